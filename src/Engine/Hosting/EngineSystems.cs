@@ -1,0 +1,51 @@
+namespace Roadhaven.Engine;
+
+/// <summary>The engine areas registered for this run, in order.</summary>
+public static class EngineSystems
+{
+    private static readonly List<EngineSystem> s_systems = new();
+
+    public static IReadOnlyList<EngineSystem> All => s_systems;
+
+    /// <summary>Adds a system; a second one of the same type replaces the first.</summary>
+    public static void Add(EngineSystem system)
+    {
+        s_systems.RemoveAll(s => s.GetType() == system.GetType());
+        var index = s_systems.FindLastIndex(s => s.Order <= system.Order);
+        s_systems.Insert(index + 1, system);
+    }
+
+    /// <summary>The registered system of type T, or null.</summary>
+    public static T? Get<T>() where T : EngineSystem => s_systems.OfType<T>().FirstOrDefault();
+
+    internal static void Reset()
+    {
+        foreach (var system in s_systems.ToArray())
+        {
+            try
+            {
+                system.Shutdown();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, system.GetType().Name);
+            }
+        }
+        s_systems.Clear();
+    }
+
+    internal static void ForEach(Action<EngineSystem> call)
+    {
+        foreach (var system in s_systems.ToArray())
+        {
+            try
+            {
+                call(system);
+            }
+            catch (Exception exception)
+            {
+                Runtime.Report(exception, system.GetType().Name);
+            }
+        }
+    }
+}

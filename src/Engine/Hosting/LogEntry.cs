@@ -1,0 +1,4 @@
+namespace Roadhaven.Engine;
+
+/// <summary>One line of the engine log, with the object it concerns if any.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, object? Context);

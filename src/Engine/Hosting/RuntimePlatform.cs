@@ -1,0 +1,10 @@
+namespace Roadhaven.Engine;
+
+/// <summary>What the game runs on.</summary>
+public enum RuntimePlatform
+{
+    LinuxPlayer,
+    LinuxServer,
+    WindowsPlayer,
+    OSXPlayer,
+}

@@ -1,0 +1,69 @@
+using System.Reflection;
+
+namespace Roadhaven.Engine;
+
+/// <summary>Finds the start-up hooks of the game's assemblies once per process and runs them by phase.</summary>
+internal static class StartupHooks
+{
+    private static readonly Dictionary<Assembly, (StartupPhase Phase, MethodInfo Method)[]> s_byAssembly = new();
+
+    public static void Run(StartupPhase phase, IEnumerable<Assembly> assemblies)
+    {
+        foreach (var assembly in assemblies)
+            foreach (var (hookPhase, method) in HooksOf(assembly))
+                if (hookPhase == phase)
+                {
+                    try
+                    {
+                        method.Invoke(null, null);
+                    }
+                    catch (TargetInvocationException exception) when (exception.InnerException is not null)
+                    {
+                        Runtime.Report(exception.InnerException, method.DeclaringType?.Name);
+                    }
+                }
+    }
+
+    /// <summary>The engine and every Roadhaven assembly beside it that refers to the engine, in name order.</summary>
+    public static IReadOnlyList<Assembly> GameAssemblies()
+    {
+        var engine = typeof(StartupHooks).Assembly;
+        var result = new List<Assembly> { engine };
+        var folder = AppContext.BaseDirectory;
+        foreach (var path in Directory.GetFiles(folder, "Roadhaven*.dll").OrderBy(p => p, StringComparer.Ordinal))
+        {
+            var name = AssemblyName.GetAssemblyName(path);
+            if (name.Name == engine.GetName().Name) continue;
+            var assembly = Assembly.Load(name);
+            if (assembly.GetReferencedAssemblies().Any(r => r.Name == engine.GetName().Name)) result.Add(assembly);
+        }
+        return result;
+    }
+
+    private static (StartupPhase, MethodInfo)[] HooksOf(Assembly assembly)
+    {
+        if (s_byAssembly.TryGetValue(assembly, out var hooks)) return hooks;
+        Type[] types;
+        try
+        {
+            types = assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException exception)
+        {
+            types = exception.Types.Where(t => t is not null).ToArray()!;
+        }
+        hooks = types
+            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Select(m => (Method: m, Attribute: m.GetCustomAttribute<StartupHookAttribute>()))
+            .Where(x => x.Attribute is not null)
+            .Select(x =>
+            {
+                if (x.Method.GetParameters().Length != 0)
+                    throw new InvalidOperationException($"The start-up hook {x.Method.DeclaringType?.Name}.{x.Method.Name} must take no parameters.");
+                return (x.Attribute!.Phase, x.Method);
+            })
+            .ToArray();
+        s_byAssembly[assembly] = hooks;
+        return hooks;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Roadhaven.Engine;
+
+/// <summary>A source of real time in seconds.</summary>
+public interface IClock
+{
+    /// <summary>Seconds since an arbitrary start; never goes back.</summary>
+    double Now { get; }
+}

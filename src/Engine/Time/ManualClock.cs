@@ -1,0 +1,13 @@
+namespace Roadhaven.Engine;
+
+/// <summary>A clock that only moves when told to; the test host's time.</summary>
+public sealed class ManualClock : IClock
+{
+    public double Now { get; private set; }
+
+    public void Advance(double seconds)
+    {
+        if (seconds < 0) throw new ArgumentOutOfRangeException(nameof(seconds), "A clock cannot go back.");
+        Now += seconds;
+    }
+}

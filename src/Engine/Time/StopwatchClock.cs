@@ -1,0 +1,11 @@
+using System.Diagnostics;
+
+namespace Roadhaven.Engine;
+
+/// <summary>Real time from the system's monotonic stopwatch.</summary>
+public sealed class StopwatchClock : IClock
+{
+    private readonly Stopwatch _stopwatch = Stopwatch.StartNew();
+
+    public double Now => _stopwatch.Elapsed.TotalSeconds;
+}
