@@ -53,6 +53,8 @@ public abstract class EngineHost : IDisposable
         Scenes.Reset();
         Resources.Reset();
         Assets.Reset();
+        Screen.Reset();
+        Camera.ResetAll();
         if (Options.RandomSeed is { } seed) SharedRandom.Seed(seed);
         OnReset();
 
