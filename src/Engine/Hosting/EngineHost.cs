@@ -55,6 +55,7 @@ public abstract class EngineHost : IDisposable
         Assets.Reset();
         Screen.Reset();
         Camera.ResetAll();
+        DeveloperOverlay.Reset();
         if (Options.RandomSeed is { } seed) SharedRandom.Seed(seed);
         OnReset();
 
