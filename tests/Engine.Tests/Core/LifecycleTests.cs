@@ -179,4 +179,24 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(BehaviourHooks.For(typeof(Idle)).Frame);
         Assert.True(BehaviourHooks.For(typeof(Recorder)).Frame);
     }
+
+    [Fact]
+    public void A_template_whose_builder_throws_leaves_nothing_behind_and_spares_the_outer_builder()
+    {
+        var broken = new ObjectTemplate("Broken", root =>
+        {
+            root.AddComponent<Recorder>(r => r.Label = "broken");
+            throw new InvalidOperationException("bad template");
+        });
+        var outer = new ObjectTemplate("Outer", root =>
+        {
+            root.AddComponent<Recorder>(r => r.Label = "outer");
+            Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(broken, root.Transform));
+        });
+
+        var instance = EngineObject.Instantiate(outer);
+
+        Assert.Equal(new[] { "outer.wake", "outer.enable" }, Journal);
+        Assert.Empty(instance.Transform.Children);
+    }
 }
