@@ -57,4 +57,20 @@ public sealed class SmallBehaviourTests
         Assert.True(SpinWait.SpinUntil(() => host.Logged(line), TimeSpan.FromSeconds(5)));
         Assert.Equal(stored, FirebaseManager.app is not null);
     }
+
+    [Fact]
+    public void The_analytics_manager_hands_over_its_lists_then_starts_the_service_on_its_first_frame()
+    {
+        using var host = new TestHost();
+        new SceneObject("GameAnalytics").AddComponent<GameAnalyticsManager>(m =>
+        {
+            m.resourceCurrencies.Add("coin");
+            m.resourceItemTypes.AddRange(new[] { "vehicle", "mission" });
+        });
+        Assert.Equal(new[] { "coin" }, Analytics.ResourceCurrencies);
+        Assert.Equal(new[] { "vehicle", "mission" }, Analytics.ResourceItemTypes);
+        Assert.False(Analytics.IsInitialized);
+        host.Step();
+        Assert.Equal(1, Analytics.InitializeCount);
+    }
 }
