@@ -1,4 +1,3 @@
-using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Roadhaven.Engine;
@@ -15,7 +14,6 @@ public sealed class TovikDB
 
     private const string TemporarySuffix = ".tmp";
 
-    private static readonly UTF8Encoding s_utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly string[] s_floatSpecials = ["NaN", "Infinity", "-Infinity"];
 
     private TovikDB()
@@ -32,11 +30,7 @@ public sealed class TovikDB
         // A crash mid-write leaves at most a stray temporary file, replaced by the next write; the key's file holds the old
         // value or the new one, never part of either.
         var temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(s_utf8NoBom.GetBytes(json));
-            stream.Flush(flushToDisk: true);
-        }
+        File.WriteAllText(temporary, json);
         File.Move(temporary, path, overwrite: true);
     }
 
