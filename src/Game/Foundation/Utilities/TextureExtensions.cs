@@ -37,7 +37,7 @@ public static class TextureExtensions
 
     private static byte[] Resample(Texture2D source, int width, int height)
     {
-        var pixels = source.Pixels;
+        var pixels = source.Pixels.ToArray();
         var result = new byte[width * height * 4];
         var scaleX = (float)source.Width / width;
         var scaleY = (float)source.Height / height;
