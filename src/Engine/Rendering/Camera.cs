@@ -62,8 +62,20 @@ public sealed class Camera : Behaviour
     /// <summary>Set when <see cref="Render"/> was called; the renderer draws the camera in this frame and clears it.</summary>
     internal bool RenderRequested { get; set; }
 
-    /// <summary>Asks for one drawing of this camera into its target in the current frame.</summary>
-    public void Render() => RenderRequested = true;
+    /// <summary>
+    /// Draws this camera once. Into a target texture it draws at once in the window (so the texture can be read back
+    /// straight after); onto the screen it draws with the current frame. Headless the target only records the clear colour.
+    /// </summary>
+    public void Render()
+    {
+        if (TargetTexture is { } target && WorldRenderer.Current is null)
+        {
+            target.HeadlessColor = ClearColor;
+            return;
+        }
+        if (WorldRenderer.Current?.TryRenderNow(this) == true) return;
+        RenderRequested = true;
+    }
 
     protected internal override void OnEnable() => s_enabled.Add(this);
 
