@@ -71,6 +71,9 @@ public static class Program
         using var host = new HeadlessHost(options);
         host.Start();
         AddFrameLimit(command);
+        Log.Info(command.BatchMode
+            ? $"Dedicated server running at {options.TickRate} ticks per second; SIGINT or SIGTERM stops it."
+            : $"Headless client running at {options.TickRate} frames per second.");
         host.Run(stop);
         return Success;
     }

@@ -61,7 +61,7 @@ public sealed class Mesh : Asset
         Revision++;
     }
 
-    /// <summary>Sets every normal to the area-weighted average of the faces around its vertex.</summary>
+    /// <summary>Sets every normal to the area-weighted average of the faces around its vertex; a vertex in no face keeps its own.</summary>
     public void RecalculateNormals()
     {
         var normals = new Vector3[Vertices.Length];
@@ -73,8 +73,9 @@ public sealed class Mesh : Asset
             normals[b] += face;
             normals[c] += face;
         }
+        // A vertex in no triangle (the seam's last vertex at a pole) keeps the normal it had.
         for (var i = 0; i < normals.Length; i++)
-            normals[i] = normals[i].LengthSquared() > 0f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+            normals[i] = normals[i].LengthSquared() > 0f ? Vector3.Normalize(normals[i]) : Normals[i];
         Normals = normals;
         Revision++;
     }

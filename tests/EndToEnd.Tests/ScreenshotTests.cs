@@ -1,0 +1,89 @@
+using Raylib_cs;
+using Xunit.Abstractions;
+
+namespace Roadhaven.EndToEnd.Tests;
+
+[Collection(DisplayCollection.Name)]
+public sealed class ScreenshotTests(DisplayFixture display, ITestOutputHelper output) : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("roadhaven-e2e-").FullName;
+
+    [Fact]
+    public void The_screenshot_shows_the_lit_showcase_scene()
+    {
+        if (display.SkipReason is { } reason)
+        {
+            output.WriteLine(reason);
+            return;
+        }
+        var path = Path.Combine(_folder, "shots", "showcase.png");
+
+        using var app = AppProcess.Run(
+            ["--scene", "Showcase", "--screenshot", path, "--frames", "10", "--data-dir", Path.Combine(_folder, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null },
+            TimeSpan.FromSeconds(90));
+
+        Assert.True(app.ExitCode == 0, $"exit code {app.ExitCode}:\n{app.StandardOutput}{app.StandardError}");
+        Assert.True(File.Exists(path), "no PNG was written");
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var sky = Raylib.GetImageColor(image, 640, 4);
+            var ground = Raylib.GetImageColor(image, 60, 715);
+            Assert.True(sky.B > sky.R && sky.B > sky.G, $"the top is not sky: {sky}");
+            Assert.True(ground.G > ground.R && ground.G > ground.B, $"the bottom left is not grass: {ground}");
+            Assert.True(DistinctColours(image) >= 20, "the picture has too few colours to be a lit scene");
+
+            // The big blue box shows a face turned to the sun and one turned away.
+            var box = BlueBoxBrightness(image);
+            Assert.True(box.Count > 500, $"the blue box is not in view ({box.Count} pixels)");
+            box.Sort();
+            var shaded = box[box.Count / 10];
+            var lit = box[box.Count * 9 / 10];
+            output.WriteLine($"On display {display.Display}: sky {sky}, ground {ground}, blue box {box.Count} pixels from {shaded} to {lit}.");
+            Assert.True(lit - shaded > 40, $"the box's faces are not shaded apart: {shaded} and {lit}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file cleaning.
+        }
+    }
+
+    private static int DistinctColours(Image image)
+    {
+        var seen = new HashSet<int>();
+        for (var y = 0; y < image.Height; y += 10)
+            for (var x = 0; x < image.Width; x += 10)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                seen.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | (c.B >> 4));
+            }
+        return seen.Count;
+    }
+
+    private static List<int> BlueBoxBrightness(Image image)
+    {
+        var result = new List<int>();
+        for (var y = 0; y < image.Height; y += 2)
+            for (var x = image.Width / 2; x < image.Width; x += 2)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                // Deep blue, unlike the paler sky and haze.
+                if (c.R < 120 && c.B > c.R + 50 && c.B > c.G + 30) result.Add((c.R + c.G + c.B) / 3);
+            }
+        return result;
+    }
+}
