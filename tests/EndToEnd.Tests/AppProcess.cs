@@ -9,6 +9,13 @@ namespace Roadhaven.EndToEnd.Tests;
 /// </summary>
 public sealed class AppProcess : IDisposable
 {
+    private static readonly Lazy<string> s_nullAlsaConfig = new(() =>
+    {
+        var path = Path.Combine(Path.GetTempPath(), "roadhaven-alsa-null.conf");
+        File.WriteAllText(path, "pcm.!default { type null }\nctl.!default { type null }\n");
+        return path;
+    });
+
     private readonly Process _process;
     private readonly StringBuilder _stdout = new();
     private readonly StringBuilder _stderr = new();
@@ -25,7 +32,7 @@ public sealed class AppProcess : IDisposable
         };
         start.ArgumentList.Add(AppPath);
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["ALSA_CONFIG_PATH"] = NullAlsaConfig.Value;
+        start.Environment["ALSA_CONFIG_PATH"] = s_nullAlsaConfig.Value;
         foreach (var (key, value) in environment)
         {
             if (value is null) start.Environment.Remove(key);
@@ -126,13 +133,6 @@ public sealed class AppProcess : IDisposable
         if (line is null) return;
         lock (_gate) to.AppendLine(line);
     }
-
-    private static readonly Lazy<string> NullAlsaConfig = new(() =>
-    {
-        var path = Path.Combine(Path.GetTempPath(), "roadhaven-alsa-null.conf");
-        File.WriteAllText(path, "pcm.!default { type null }\nctl.!default { type null }\n");
-        return path;
-    });
 
     private static string DotnetPath()
     {

@@ -92,6 +92,7 @@ internal sealed class LitShader : IDisposable
     private readonly int _fogParameters;
     private readonly Vector3[] _directions = new Vector3[Light.MaxLights];
     private readonly Vector3[] _colors = new Vector3[Light.MaxLights];
+    private readonly List<Light> _lights = new();
 
     public LitShader()
     {
@@ -115,20 +116,20 @@ internal sealed class LitShader : IDisposable
     /// <summary>Sets what is the same for every surface a camera draws: its position, the lights, ambient light and fog.</summary>
     public void SetView(Vector3 cameraPosition)
     {
-        var lights = Light.AllEnabled
-            .OrderByDescending(l => l.Intensity * MathF.Max(l.Color.R, MathF.Max(l.Color.G, l.Color.B)))
-            .Take(Light.MaxLights)
-            .ToArray();
+        _lights.Clear();
+        _lights.AddRange(Light.AllEnabled);
+        if (_lights.Count > Light.MaxLights) _lights.Sort(static (a, b) => Brightness(b).CompareTo(Brightness(a)));
+        var count = Math.Min(_lights.Count, Light.MaxLights);
         Array.Clear(_directions);
         Array.Clear(_colors);
-        for (var i = 0; i < lights.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            _directions[i] = Vector3.Normalize(lights[i].Direction);
-            var color = lights[i].Color * lights[i].Intensity;
+            _directions[i] = Vector3.Normalize(_lights[i].Direction);
+            var color = _lights[i].Color * _lights[i].Intensity;
             _colors[i] = new Vector3(color.R, color.G, color.B);
         }
         RL.Raylib.SetShaderValue(Shader, _viewPosition, cameraPosition, RL.ShaderUniformDataType.Vec3);
-        RL.Raylib.SetShaderValue(Shader, _lightCount, lights.Length, RL.ShaderUniformDataType.Int);
+        RL.Raylib.SetShaderValue(Shader, _lightCount, count, RL.ShaderUniformDataType.Int);
         RL.Raylib.SetShaderValueV(Shader, _lightDirection, _directions, RL.ShaderUniformDataType.Vec3, Light.MaxLights);
         RL.Raylib.SetShaderValueV(Shader, _lightColor, _colors, RL.ShaderUniformDataType.Vec3, Light.MaxLights);
         RL.Raylib.SetShaderValue(Shader, _ambientSky, Rgb(RenderSettings.AmbientSkyColor), RL.ShaderUniformDataType.Vec3);
@@ -157,4 +158,6 @@ internal sealed class LitShader : IDisposable
     private int Location(string name) => RL.Raylib.GetShaderLocation(Shader, name);
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
+
+    private static float Brightness(Light light) => light.Intensity * MathF.Max(light.Color.R, MathF.Max(light.Color.G, light.Color.B));
 }

@@ -15,6 +15,8 @@ internal sealed class WorldRenderer : IDisposable
     private const int CullBack = 1;
     private const int ReleaseIntervalFrames = 120;
 
+    private static readonly Material s_plainWhite = new("Plain White");
+
     private readonly LitShader _shader;
     private readonly RL.Material _material;
     private readonly RL.Texture2D _white;
@@ -162,18 +164,15 @@ internal sealed class WorldRenderer : IDisposable
         {
             var mesh = renderer.Mesh;
             if (mesh is null || mesh.TriangleCount == 0 || (cullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
-            var material = renderer.SharedMaterial;
+            var material = renderer.SharedMaterial ?? s_plainWhite;
             var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
-            map->Color = ToRaylib(material?.Color ?? Color.White);
-            map->Texture = material?.MainTexture is { } texture ? _textures.Get(texture) : _white;
-            if (material is not null) _shader.SetSurface(material);
-            else _shader.SetSurface(DefaultSurface);
+            map->Color = ToRaylib(material.Color);
+            map->Texture = material.MainTexture is { } texture ? _textures.Get(texture) : _white;
+            _shader.SetSurface(material);
             // Raylib's matrices are the transpose of System.Numerics' row-vector form.
             RL.Raylib.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
         }
     }
-
-    private static readonly Material DefaultSurface = new();
 
     private static RL.Camera3D MirroredView(Camera camera)
     {
