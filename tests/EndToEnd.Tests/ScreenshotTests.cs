@@ -50,6 +50,49 @@ public sealed class ScreenshotTests(DisplayFixture display, ITestOutputHelper ou
         }
     }
 
+    [Fact]
+    public void The_world_is_drawn_the_right_way_round_and_read_back_upright()
+    {
+        if (display.SkipReason is { } reason)
+        {
+            output.WriteLine(reason);
+            return;
+        }
+        var path = Path.Combine(_folder, "check.png");
+
+        using var app = AppProcess.Run(
+            ["--scene", "RenderCheck", "--screenshot", path, "--frames", "3", "--data-dir", Path.Combine(_folder, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null },
+            TimeSpan.FromSeconds(90));
+
+        Assert.True(app.ExitCode == 0, $"exit code {app.ExitCode}:\n{app.StandardOutput}{app.StandardError}");
+        Assert.Contains("Photo read back: bottom #00FFFF, top #FF00FF.", app.StandardOutput);
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            // +X is screen right, +Y screen up; a lit red face means the faces turned to the camera are the ones drawn.
+            var red = Region(image, c => c.R > 200 && c.G < 60 && c.B < 60);
+            var blue = Region(image, c => c.B > 200 && c.R < 60 && c.G < 60);
+            var green = Region(image, c => c.G > 200 && c.R < 60 && c.B < 60);
+            var yellow = Region(image, c => c.R > 120 && c.G > 120 && c.B < 60);
+            output.WriteLine($"red {red}, blue {blue}, green {green}, yellow {yellow}");
+            Assert.True(red.Count > 1000 && red.X > 760, $"the red box should be lit on the right: {red}");
+            Assert.True(blue.Count > 1000 && blue.X < 520, $"the blue box should be lit on the left: {blue}");
+            Assert.True(green.Count > 1000 && green.Y < 260, $"the green box should be lit at the top: {green}");
+            Assert.Equal(0, yellow.Count);
+
+            // The panel shows the photo upright: its sky on top, its wall below.
+            var top = Raylib.GetImageColor(image, 640, 320);
+            var bottom = Raylib.GetImageColor(image, 640, 400);
+            Assert.True(top.R > 200 && top.G < 60 && top.B > 200, $"the panel's top is {top}, not the photo's magenta sky");
+            Assert.True(bottom.R < 60 && bottom.G > 200 && bottom.B > 200, $"the panel's bottom is {bottom}, not the photo's cyan wall");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     public void Dispose()
     {
         try
@@ -60,6 +103,22 @@ public sealed class ScreenshotTests(DisplayFixture display, ITestOutputHelper ou
         {
             // Left for the system's temporary-file cleaning.
         }
+    }
+
+    // How many pixels match, and where their centre lies (image rows grow downwards).
+    private static (int Count, int X, int Y) Region(Image image, Func<Color, bool> match)
+    {
+        long sumX = 0, sumY = 0;
+        var count = 0;
+        for (var y = 0; y < image.Height; y += 2)
+            for (var x = 0; x < image.Width; x += 2)
+            {
+                if (!match(Raylib.GetImageColor(image, x, y))) continue;
+                count++;
+                sumX += x;
+                sumY += y;
+            }
+        return count == 0 ? (0, 0, 0) : (count, (int)(sumX / count), (int)(sumY / count));
     }
 
     private static int DistinctColours(Image image)

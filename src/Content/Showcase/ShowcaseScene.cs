@@ -10,8 +10,12 @@ public static class ShowcaseScene
 
     private static readonly Color Sky = Color.FromHex("#8EC3EB");
 
-    /// <summary>Registers the scene at build index 0.</summary>
-    public static void Register() => Scenes.Register(Name, 0, _ => Build());
+    /// <summary>Registers the scene at build index 0, and the rendering check beside it.</summary>
+    public static void Register()
+    {
+        Scenes.Register(Name, 0, _ => Build());
+        RenderCheckScene.Register();
+    }
 
     private static void Build()
     {

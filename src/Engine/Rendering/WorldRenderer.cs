@@ -167,11 +167,18 @@ internal sealed class WorldRenderer : IDisposable
             var material = renderer.SharedMaterial ?? s_plainWhite;
             var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
             map->Color = ToRaylib(material.Color);
-            map->Texture = material.MainTexture is { } texture ? _textures.Get(texture) : _white;
+            map->Texture = material.MainTexture is { } texture ? Bind(texture) : _white;
             _shader.SetSurface(material);
             // Raylib's matrices are the transpose of System.Numerics' row-vector form.
             RL.Raylib.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
         }
+    }
+
+    private RL.Texture2D Bind(Texture2D texture)
+    {
+        var gpu = _textures.Get(texture);
+        RL.Raylib.SetTextureWrap(gpu, texture.WrapMode == TextureWrapMode.Clamp ? RL.TextureWrap.Clamp : RL.TextureWrap.Repeat);
+        return gpu;
     }
 
     private static RL.Camera3D MirroredView(Camera camera)
