@@ -1,5 +1,11 @@
 using System.Numerics;
 
+// Rendering: cameras draw, in depth order, every enabled MeshRenderer (a Mesh with a Material) whose layer is in their
+// culling mask, lit by directional Lights with ambient light and fog from RenderSettings, into the window or a
+// RenderTexture. Everything here is plain data headless (server, tests); only the window host's WorldRenderer talks to
+// raylib, uploading meshes and textures lazily and mirroring the world in Z for raylib's right-handed frame.
+// Other engine areas draw inside each camera's 3D pass through EngineSystem.DrawWorld, in game coordinates.
+
 namespace Roadhaven.Engine;
 
 /// <summary>

@@ -68,7 +68,7 @@ internal sealed class LitShader : IDisposable
                 float lit = max(dot(normal, toLight), 0.0);
                 diffuse += lightColor[i] * lit;
                 vec3 halfway = normalize(toLight + view);
-                highlight += lightColor[i] * pow(max(dot(normal, halfway), 0.0), shininess) * smoothness * step(0.0, lit);
+                if (lit > 0.0) highlight += lightColor[i] * pow(max(dot(normal, halfway), 0.0), shininess) * smoothness;
             }
             vec3 color = albedo.rgb * (1.0 - 0.6 * metallic) * (ambient + diffuse) + specularColor * highlight;
             float fog = 0.0;
