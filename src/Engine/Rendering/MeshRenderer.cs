@@ -25,7 +25,10 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
-    /// <summary>This renderer's own material: the first read copies the shared one (or a default) and uses the copy from then on.</summary>
+    /// <summary>
+    /// This renderer's own material: the first read copies the shared one (or a default) and uses the copy from then on.
+    /// Setting it makes the given material this renderer's own, without a copy.
+    /// </summary>
     public Material Material
     {
         get
