@@ -7,7 +7,8 @@ namespace Roadhaven.Engine.Splines;
 /// computer drivers' paths. Segments follow <see cref="CurveMath"/> (Bezier or straight, 12 chords each); a closed
 /// path adds a segment from the last point back to the first. Percents are fractions of the path's length. The
 /// path builds itself on first use and again after a point, kind or closed change or a move of its object.
-/// Projections search the cached chord ends inside a percent window, then refine on the curve itself.
+/// Projections search the cached chord ends inside a percent window, then refine on the curve itself by a number
+/// of halving subdivisions. While the developer overlay is visible every active path draws its chords.
 /// </summary>
 public sealed class SplinePath : Component
 {
@@ -43,6 +44,16 @@ public sealed class SplinePath : Component
         _points.Clear();
         _points.AddRange(points);
         _dirty = true;
+    }
+
+    /// <summary>The built segments, in world coordinates.</summary>
+    internal IReadOnlyList<SplinePathSegment> Segments
+    {
+        get
+        {
+            EnsureBuilt();
+            return _segments;
+        }
     }
 
     /// <summary>The world length of the whole path.</summary>

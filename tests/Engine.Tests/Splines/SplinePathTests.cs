@@ -44,6 +44,8 @@ public sealed class SplinePathTests
         Assert.Equal(1f, sample.Forward.Z, 4);
         Assert.Equal(Vector3.Zero, path.Evaluate(-1).Position);
         Assert.Equal(100f, path.Evaluate(2).Position.Z, 3);
+        Assert.Equal(0.37, path.Project(new Vector3(3, 0, 37)).Percent, 4);
+        Assert.Equal(0.0, path.Project(new Vector3(0, 0, -20)).Percent);
     }
 
     [Fact]
@@ -68,6 +70,7 @@ public sealed class SplinePathTests
     [InlineData(0.5, 0.9, 0.5)]
     [InlineData(0.9, 0.5, 0.5)]
     [InlineData(-0.1, 0.1, 0.1)]
+    [InlineData(0.3, 2.0, 0.3)]
     public void Projection_finds_the_closest_point_inside_its_window(double from, double to, double expected)
     {
         using var host = new TestHost();
@@ -102,6 +105,8 @@ public sealed class SplinePathTests
     {
         using var host = new TestHost();
         var path = StraightPath(10f);
+        Assert.Equal(10f, path.Length, 3);
+
         path.IsClosed = true;
 
         Assert.Equal(20f, path.Length, 3);
