@@ -21,7 +21,7 @@ public static class SplineDemoScene
     /// <summary>Registers the scene (no build index) and the spline drawing settings.</summary>
     public static void Register()
     {
-        Resources.Register(SplineSettings.ResourceName, () => new SplineSettings { Name = SplineSettings.ResourceName });
+        Resources.Register(SplineSettings.ResourceName, () => new SplineSettings());
         Scenes.Register(SceneName, -1, _ => Build());
     }
 

@@ -75,7 +75,7 @@ public sealed class SplineBuild
             for (var j = 0; j <= steps; j++)
             {
                 var fraction = lo + width * Clamp01(j / (float)steps);
-                var distance = Vector3.Distance(EvaluateByDistance(fraction * Length).Position, point);
+                var distance = Vector3.Distance(PositionAt(fraction * Length), point);
                 if (!(distance < best)) continue;
                 best = distance;
                 nextLo = MathF.Max(lo + width * Clamp01((j - 1) / (float)steps), lo);
@@ -91,6 +91,12 @@ public sealed class SplineBuild
     {
         Project(point, precision, out var percent);
         sample = EvaluateByDistance(percent * Length);
+    }
+
+    private Vector3 PositionAt(float distance)
+    {
+        var local = FragmentAt(distance, out var fragment);
+        return fragment.EvaluatePositionUniform(local);
     }
 
     private float FragmentAt(float distance, out SplineFragment fragment)

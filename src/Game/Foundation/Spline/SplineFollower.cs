@@ -95,7 +95,6 @@ public class SplineFollower : Behaviour
             OnPathComplete();
             OnPathCompleted?.Invoke();
         }
-        if (!HasSpline()) return;
         OnTransformPreupdate();
         var sample = _splineBehaviour!.EvaluateByDistance(Distance);
         Transform.SetPositionAndRotation(sample.Position, sample.Rotation);
