@@ -92,7 +92,7 @@ public abstract class EngineHost : IDisposable
         Routines.RunFramePass();
         DelayedCalls.RunDue();
         var delta = Time.DeltaTime;
-        EngineSystems.ForEach(s => s.Animate(delta));
+        EngineSystems.ForEach(delta, static (s, d) => s.Animate(d));
         Runtime.LateFrameList.ForEach(static b => b.OnLateFrame());
         EngineSystems.ForEach(static s => s.PlaceCameras());
         Render();
@@ -123,7 +123,7 @@ public abstract class EngineHost : IDisposable
             try
             {
                 Runtime.PhysicsStepList.ForEach(static b => b.OnPhysicsStep());
-                EngineSystems.ForEach(s => s.FixedStep(step));
+                EngineSystems.ForEach(step, static (s, d) => s.FixedStep(d));
             }
             finally
             {
