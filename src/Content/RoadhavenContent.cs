@@ -10,5 +10,6 @@ public static class RoadhavenContent
     public static void Register()
     {
         Showcase.ShowcaseScene.Register();
+        SplineDemo.SplineDemoScene.Register();
     }
 }

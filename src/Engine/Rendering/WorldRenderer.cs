@@ -145,7 +145,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             _shader.SetView(camera.Transform.Position);
             DrawRenderers(camera.CullingMask);
-            EngineSystems.ForEach(s => s.DrawWorld(camera));
+            EngineSystems.ForEach(camera, static (s, c) => s.DrawWorld(c));
             // Batched lines and shapes must reach the GPU while the mirrored culling still holds.
             RL.Rlgl.DrawRenderBatchActive();
         }
