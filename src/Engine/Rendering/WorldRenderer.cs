@@ -59,12 +59,7 @@ internal sealed class WorldRenderer : IDisposable
         _cameras.Clear();
         foreach (var camera in Camera.AllEnabled)
             if (camera.RendersAutomatically || camera.RenderRequested)
-                _cameras.Add(camera);
-        _cameras.Sort(static (a, b) =>
-        {
-            var byTarget = (a.TargetTexture is null).CompareTo(b.TargetTexture is null);
-            return byTarget != 0 ? byTarget : a.Depth.CompareTo(b.Depth);
-        });
+                InsertInDrawingOrder(camera);
 
         var screenCleared = false;
         foreach (var camera in _cameras)
@@ -127,6 +122,21 @@ internal sealed class WorldRenderer : IDisposable
             RL.Raylib.MemFree(_material.Maps);
         }
         _shader.Dispose();
+    }
+
+    // Stable, so cameras of equal depth draw in the order they were enabled.
+    private void InsertInDrawingOrder(Camera camera)
+    {
+        var index = _cameras.Count;
+        while (index > 0 && DrawsAfter(_cameras[index - 1], camera)) index--;
+        _cameras.Insert(index, camera);
+    }
+
+    private static bool DrawsAfter(Camera a, Camera b)
+    {
+        var aOnScreen = a.TargetTexture is null;
+        var bOnScreen = b.TargetTexture is null;
+        return aOnScreen != bOnScreen ? aOnScreen : a.Depth > b.Depth;
     }
 
     private void DrawCamera(Camera camera)
