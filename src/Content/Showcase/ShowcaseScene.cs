@@ -23,7 +23,7 @@ public static class ShowcaseScene
         RenderSettings.AmbientGroundColor = new Color(0.32f, 0.29f, 0.24f);
         RenderSettings.Fog = true;
         RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogColor = Color.Lerp(Sky, Color.White, 0.25f);
+        RenderSettings.FogColor = Sky;
         RenderSettings.FogStartDistance = 25f;
         RenderSettings.FogEndDistance = 140f;
 
