@@ -12,6 +12,7 @@ public sealed class WindowHost : EngineHost
     private WorldRenderer? _renderer;
     private bool _windowOpen;
 
+    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when it cannot. Call <see cref="EngineHost.Start"/> or <see cref="Run"/> next.</summary>
     public WindowHost(HostOptions options, WindowOptions? window = null) : base(options, RequireDisplay(new StopwatchClock()))
     {
         Window = window ?? new WindowOptions();
@@ -26,6 +27,7 @@ public sealed class WindowHost : EngineHost
         }
     }
 
+    /// <summary>How the window was opened.</summary>
     public WindowOptions Window { get; }
 
     /// <summary>Null when a window can open (DISPLAY names a reachable X server, or WAYLAND_DISPLAY is set), else the reason in one line.</summary>
@@ -68,6 +70,7 @@ public sealed class WindowHost : EngineHost
         }
     }
 
+    /// <summary>Stops the host, releases what the GPU holds and closes the window.</summary>
     public override void Dispose()
     {
         base.Dispose();
@@ -91,6 +94,7 @@ public sealed class WindowHost : EngineHost
         RL.Raylib.SetTargetFPS(Window.FrameRateLimit);
         _renderer = new WorldRenderer();
         UpdateScreenSize();
+        Log.Info($"Window open at {Screen.Width}x{Screen.Height}.");
     }
 
     private void UpdateScreenSize()

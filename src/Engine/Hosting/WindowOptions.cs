@@ -3,10 +3,13 @@ namespace Roadhaven.Engine;
 /// <summary>How the window host opens its window.</summary>
 public sealed class WindowOptions
 {
+    /// <summary>The window's width in pixels at opening.</summary>
     public int Width { get; set; } = 1280;
 
+    /// <summary>The window's height in pixels at opening.</summary>
     public int Height { get; set; } = 720;
 
+    /// <summary>The window's title.</summary>
     public string Title { get; set; } = "Roadhaven";
 
     /// <summary>The most frames drawn per second; 0 draws as fast as it can.</summary>

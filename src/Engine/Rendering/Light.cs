@@ -10,6 +10,7 @@ public sealed class Light : Behaviour
 
     private static readonly List<Light> s_enabled = new();
 
+    /// <summary>The colour of the light; white by default.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>A factor on <see cref="Color"/>; 1 is full daylight.</summary>

@@ -7,11 +7,17 @@ namespace Roadhaven.Engine;
 /// </summary>
 public sealed class Material : Asset
 {
+    /// <summary>The main colour.</summary>
     public const string ColorProperty = "_Color";
+    /// <summary>Another name of the main colour.</summary>
     public const string BaseColorProperty = "_BaseColor";
+    /// <summary>The main texture.</summary>
     public const string MainTextureProperty = "_MainTex";
+    /// <summary>Another name of the main texture.</summary>
     public const string BaseMapProperty = "_BaseMap";
+    /// <summary>0 (plastic) to 1 (metal): how much the highlight takes the surface colour and the diffuse light fades.</summary>
     public const string MetallicProperty = "_Metallic";
+    /// <summary>0 (rough) to 1 (polished): how tight and strong the highlight is.</summary>
     public const string SmoothnessProperty = "_Smoothness";
 
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
@@ -56,16 +62,19 @@ public sealed class Material : Asset
         return _colors.ContainsKey(key) || _floats.ContainsKey(key) || _textures.ContainsKey(key);
     }
 
+    /// <summary>Sets the colour of that name.</summary>
     public void SetColor(string name, Color value) => _colors[Canonical(name)] = value;
 
     /// <summary>The colour of that name, or transparent black when none is set.</summary>
     public Color GetColor(string name) => _colors.TryGetValue(Canonical(name), out var value) ? value : Color.Clear;
 
+    /// <summary>Sets the float of that name.</summary>
     public void SetFloat(string name, float value) => _floats[Canonical(name)] = value;
 
     /// <summary>The float of that name, or 0 when none is set.</summary>
     public float GetFloat(string name) => _floats.TryGetValue(Canonical(name), out var value) ? value : 0f;
 
+    /// <summary>Sets the texture of that name; null clears it.</summary>
     public void SetTexture(string name, Texture2D? value) => _textures[Canonical(name)] = value;
 
     /// <summary>The texture of that name, or null when none is set.</summary>

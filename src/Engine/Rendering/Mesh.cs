@@ -12,10 +12,12 @@ public sealed class Mesh : Asset
     /// <summary>The most vertices one mesh holds: the GPU copy uses 16-bit indices.</summary>
     public const int MaxVertices = ushort.MaxValue + 1;
 
+    /// <summary>An empty mesh; give it geometry with <see cref="SetData"/>.</summary>
     public Mesh(string name = "Mesh") : base(name)
     {
     }
 
+    /// <summary>Vertex positions in the mesh's own frame.</summary>
     public Vector3[] Vertices { get; private set; } = [];
 
     /// <summary>Unit normals, one per vertex.</summary>

@@ -12,8 +12,10 @@ public static class RenderSettings
     /// <summary>Whether fog is drawn.</summary>
     public static bool Fog { get; set; }
 
+    /// <summary>The colour distant things fade into; match it to the sky for a seamless horizon.</summary>
     public static Color FogColor { get; set; }
 
+    /// <summary>How fog thickens with distance.</summary>
     public static FogMode FogMode { get; set; }
 
     /// <summary>Where linear fog begins, in metres from the camera.</summary>

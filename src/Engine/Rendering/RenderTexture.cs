@@ -3,6 +3,7 @@ namespace Roadhaven.Engine;
 /// <summary>An image a camera can draw into; the window host creates its GPU side on first use.</summary>
 public sealed class RenderTexture : Asset
 {
+    /// <summary>A render texture of that size in pixels, with a depth buffer.</summary>
     public RenderTexture(int width, int height) : base("RenderTexture")
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

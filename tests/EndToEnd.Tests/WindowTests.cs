@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 namespace Roadhaven.EndToEnd.Tests;
 
 [Collection(DisplayCollection.Name)]
-public sealed class ScreenshotTests(DisplayFixture display, ITestOutputHelper output) : IDisposable
+public sealed class WindowTests(DisplayFixture display, ITestOutputHelper output) : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("roadhaven-e2e-").FullName;
 
@@ -91,6 +91,24 @@ public sealed class ScreenshotTests(DisplayFixture display, ITestOutputHelper ou
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    [Fact]
+    public void The_game_in_its_window_stops_cleanly_on_a_signal()
+    {
+        if (display.SkipReason is { } reason)
+        {
+            output.WriteLine(reason);
+            return;
+        }
+        using var app = AppProcess.Start(["--data-dir", Path.Combine(_folder, "data")],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null });
+        Assert.True(app.WaitForOutput("Window open at 1280x720.", TimeSpan.FromSeconds(60)), $"no window opened:\n{app.StandardOutput}{app.StandardError}");
+
+        app.Signal("TERM");
+
+        Assert.True(app.WaitForExit(TimeSpan.FromSeconds(5)), "the game ignored the signal");
+        Assert.Equal(0, app.ExitCode);
     }
 
     public void Dispose()
