@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Roadhaven.Engine;
 
 /// <summary>
@@ -46,6 +48,17 @@ public sealed class MeshRenderer : Behaviour
             _sharedMaterial = value ?? throw new ArgumentNullException(nameof(value));
             _ownsMaterial = true;
         }
+    }
+
+    /// <summary>A sphere around the mesh as placed in the world; a zero sphere at the object without a mesh.</summary>
+    internal (Vector3 Centre, float Radius) WorldBoundingSphere()
+    {
+        var transform = Transform;
+        if (Mesh is null) return (transform.Position, 0f);
+        var scale = Vector3.Abs(transform.LossyScale);
+        var largest = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        var centre = transform.TransformPoint((Mesh.BoundsMin + Mesh.BoundsMax) * 0.5f);
+        return (centre, (Mesh.BoundsMax - Mesh.BoundsMin).Length() * 0.5f * largest);
     }
 
     /// <summary>Every enabled renderer, in the order they were enabled.</summary>

@@ -154,7 +154,7 @@ internal sealed class WorldRenderer : IDisposable
         try
         {
             _shader.SetView(camera.Transform.Position);
-            DrawRenderers(camera.CullingMask);
+            DrawRenderers(camera.CullingMask, new ViewVolume(camera));
             EngineSystems.ForEach(camera, static (s, c) => s.DrawWorld(c));
             // Batched lines and shapes must reach the GPU while the mirrored culling still holds.
             RL.Rlgl.DrawRenderBatchActive();
@@ -168,12 +168,14 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private unsafe void DrawRenderers(int cullingMask)
+    private unsafe void DrawRenderers(int cullingMask, ViewVolume view)
     {
         foreach (var renderer in MeshRenderer.AllEnabled)
         {
             var mesh = renderer.Mesh;
             if (mesh is null || mesh.TriangleCount == 0 || (cullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
+            var (centre, radius) = renderer.WorldBoundingSphere();
+            if (!view.MaySee(centre, radius)) continue;
             var material = renderer.SharedMaterial ?? s_plainWhite;
             var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
             map->Color = ToRaylib(material.Color);
