@@ -26,9 +26,9 @@ public sealed class DisplayFixture : IDisposable
         }
         for (var number = 90; number < 190; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (IsTaken(number)) continue;
             var process = StartXvfb(xvfb, number);
-            if (WaitUntilListening(process, number))
+            if (WaitUntilReady(process))
             {
                 _xvfb = process;
                 Display = $":{number}";
@@ -50,6 +50,42 @@ public sealed class DisplayFixture : IDisposable
         if (_xvfb is not null) Stop(_xvfb);
     }
 
+    // A display is taken while its lock file names a live process; Xvfb clears a stale lock itself.
+    private static bool IsTaken(int number)
+    {
+        try
+        {
+            var text = File.ReadAllText($"/tmp/.X{number}-lock").Trim();
+            return !int.TryParse(text, out var pid) || IsAlive(pid);
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static bool IsAlive(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    // With -displayfd 1 Xvfb prints its display number once it accepts clients.
     private static Process StartXvfb(string path, int number)
     {
         var start = new ProcessStartInfo(path)
@@ -58,33 +94,31 @@ public sealed class DisplayFixture : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-displayfd", "1" }) start.ArgumentList.Add(arg);
         var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
         // Drain its chatter so it never blocks on a full pipe.
-        process.OutputDataReceived += static (_, _) => { };
         process.ErrorDataReceived += static (_, _) => { };
-        process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
     }
 
-    private static bool WaitUntilListening(Process process, int number)
+    private static bool WaitUntilReady(Process process)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < s_startTimeout)
-        {
-            if (process.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{number}")) return true;
-            Thread.Sleep(50);
-        }
-        return false;
+        // Nothing else comes on standard output, so it needs no draining afterwards.
+        var line = process.StandardOutput.ReadLineAsync();
+        return line.Wait(s_startTimeout) && line.Result is not null && !process.HasExited;
     }
 
+    // Asked to stop with SIGTERM, Xvfb removes its lock and socket; killing it outright would leave them behind.
     private static void Stop(Process process)
     {
         try
         {
-            if (!process.HasExited) process.Kill();
+            if (!process.HasExited)
+            {
+                using (var term = Process.Start(new ProcessStartInfo("kill", $"-TERM {process.Id}") { UseShellExecute = false })) term?.WaitForExit(5000);
+                if (!process.WaitForExit(5000)) process.Kill();
+            }
             process.WaitForExit(5000);
         }
         catch (InvalidOperationException)
