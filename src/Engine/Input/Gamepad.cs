@@ -42,8 +42,10 @@ public sealed class Gamepad : InputDevice
 
     public StateControl Dpad { get; }
 
+    /// <summary>The left trigger, 0 at rest to 1 fully pulled.</summary>
     public StateControl LeftTrigger { get; }
 
+    /// <summary>The right trigger, 0 at rest to 1 fully pulled.</summary>
     public StateControl RightTrigger { get; }
 
     /// <summary>A button control by name ("buttonSouth"); null when there is none.</summary>
