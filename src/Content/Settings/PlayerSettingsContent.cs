@@ -64,6 +64,7 @@ public static class PlayerSettingsContent
             ],
         });
         SettingsScreens.Register();
+        SettingsScene.Register();
     }
 
     private static LocaleInfo Language(Locale locale) => new()

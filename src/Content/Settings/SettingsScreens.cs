@@ -8,7 +8,7 @@ namespace Roadhaven.Content;
 /// <summary>The settings screen and the language menu, built with the interface toolkit on the 1920 × 1080 reference canvas.</summary>
 public static class SettingsScreens
 {
-    private static readonly Color Panel = Color.FromHex("#101820E6");
+    private static readonly Color Panel = Color.FromHex("#10182099");
     private static readonly Color ButtonColor = Color.FromHex("#2D6CDF");
     private static readonly Color TextColor = Color.White;
 

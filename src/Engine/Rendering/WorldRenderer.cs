@@ -78,6 +78,8 @@ internal sealed class WorldRenderer : IDisposable
         if (scaledScreen is { } scaled) StretchToWindow(scaled);
 
         EngineSystems.ForEach(static s => s.DrawOverlay());
+        // Overlays draw in raylib's 2D batch, which reaches the screen only when flushed; a screenshot must see it.
+        RL.Rlgl.DrawRenderBatchActive();
         Screenshot.WritePending();
 
         if (++_framesSinceRelease >= ReleaseIntervalFrames)
