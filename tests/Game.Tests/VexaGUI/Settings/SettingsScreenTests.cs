@@ -59,5 +59,12 @@ public sealed class SettingsScreenTests
         Assert.NotNull(Scenes.GetSceneByName("Showcase"));
         UISystem.Refresh();
         Assert.NotEmpty(UISystem.RaycastAll(new System.Numerics.Vector2(640f, 360f)));
+
+        InputSystem.Keyboard.SetKey(Key.W, true);
+        InputSystem.Gamepad.Button("buttonSouth")!.SetValue(1f);
+        host.Step(2);
+        var line = EngineObject.FindFirst<InputCheckPanel>()!.label!.Text;
+        Assert.Contains("Move (0.00, 1.00)", line);
+        Assert.Contains("Press held (1)", line);
     }
 }
