@@ -10,5 +10,6 @@ public static class RoadhavenContent
     public static void Register()
     {
         FoundationServicesContent.Register();
+        UI.UIContent.Register();
     }
 }
