@@ -83,7 +83,7 @@ public static class UIKit
             c.BorderWidth = 2f;
             c.BorderColor = UIPalette.PanelBorder;
         });
-        Text(Fill(rect, "Glyph"), glyph, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        Text(Fill(rect, "Glyph"), glyph, size * 0.7f, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
         return rect.SceneObject.AddComponent<Button>(b => b.TargetGraphic = circle);
     }
 
