@@ -11,5 +11,7 @@ public static class RoadhavenContent
     {
         FoundationServicesContent.Register();
         UI.UIContent.Register();
+        Showcase.ShowcaseScene.Register();
+        SplineDemo.SplineDemoScene.Register();
     }
 }
