@@ -88,7 +88,7 @@ internal static class UITree
             Walk(child.SceneObject, canvas, clip, alpha, blocks, items);
     }
 
-    /// <summary>The rectangle's corners in screen pixels (bottom-left origin, depth in z); false for a world canvas with no camera or behind it.</summary>
+    /// <summary>The rectangle's corners in screen pixels (bottom-left origin, depth in z); false for a world canvas with no camera, or not in front of it.</summary>
     public static bool TryGetScreenCorners(RectTransform rect, Canvas canvas, Span<Vector3> corners)
     {
         rect.GetWorldCorners(corners);
@@ -98,7 +98,7 @@ internal static class UITree
         for (var i = 0; i < 4; i++)
         {
             corners[i] = camera.WorldToScreenPoint(corners[i]);
-            if (corners[i].Z < 0f) return false;
+            if (corners[i].Z <= 0f) return false;
         }
         return true;
     }
