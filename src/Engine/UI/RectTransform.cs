@@ -131,14 +131,6 @@ public sealed class RectTransform : Component
         SizeDelta = size - span;
     }
 
-    /// <summary>Anchors both corners to one point of the parent, keeping the given size.</summary>
-    public void SetAnchor(Vector2 anchor, Vector2 size)
-    {
-        _anchorMin = anchor;
-        _anchorMax = anchor;
-        SizeDelta = size;
-    }
-
     /// <summary>Stretches over the whole parent with edge insets (left, bottom, right, top).</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
