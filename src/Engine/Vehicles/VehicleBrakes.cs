@@ -12,6 +12,9 @@ public sealed class VehicleBrakes
     /// <summary>Newton metres at a wheel with handbrake coefficient 1 and a full handbrake.</summary>
     public float HandbrakeTorque { get; set; } = 5000f;
 
+    /// <summary>Newton metres every wheel holds with the pedals at rest and the car nearly still, so it does not roll away.</summary>
+    public float RestingHoldTorque { get; set; } = 400f;
+
     /// <summary>Whether the brakes stop short of locking the wheels.</summary>
     public bool AntiLock { get; set; } = true;
 

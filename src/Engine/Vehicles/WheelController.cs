@@ -43,6 +43,9 @@ public sealed class WheelController : Behaviour
     /// <summary>The model placed at the wheel centre, or null.</summary>
     public Transform? Visual { get; set; }
 
+    /// <summary>The vehicle this wheel belongs to; set when the vehicle reads its wheel groups.</summary>
+    public VehicleController? Vehicle { get; internal set; }
+
     /// <summary>The suspension top in the vehicle body's frame.</summary>
     public Vector3 LocalPosition { get; internal set; }
 
@@ -94,19 +97,11 @@ public sealed class WheelController : Behaviour
     protected internal override void OnLateFrame()
     {
         if (Visual is null || !Visual.Exists()) return;
-        var parent = Transform;
-        var centre = LocalCentre();
-        Visual.Position = parent.TransformPoint(centre);
+        var vehicle = Vehicle.Exists() ? Vehicle!.Transform : Transform.Parent ?? Transform;
+        Visual.Position = Transform.Position - vehicle.Up * CurrentSpringLength;
         _spinAngle = (_spinAngle + AngularVelocity * GameMath.Rad2Deg * Time.DeltaTime) % 360f;
         var side = LocalPosition.X < 0f ? -1f : 1f;
         var turn = Rotations.FromEuler(0f, SteerAngle, -side * Camber) * Rotations.FromEuler(_spinAngle, 0f, 0f);
-        Visual.Rotation = Transform.Root.Rotation * turn;
-    }
-
-    /// <summary>The wheel centre relative to this object, along the vehicle's down axis.</summary>
-    private Vector3 LocalCentre()
-    {
-        var rootDown = Transform.InverseTransformDirection(-Transform.Root.Up);
-        return rootDown * CurrentSpringLength;
+        Visual.Rotation = vehicle.Rotation * turn;
     }
 }
