@@ -2,12 +2,13 @@ namespace Roadhaven.Engine;
 
 /// <summary>
 /// Nitrous on a vehicle: while boost is asked with the throttle open and <see cref="Charge"/> is left, the engine's power
-/// is multiplied by <see cref="PowerMultiplier"/> and the charge drains at one unit per second; otherwise it refills at
+/// is multiplied by <see cref="PowerMultiplier"/> and the charge drains at one unit per second; when let go it refills at
 /// <see cref="RechargeRate"/> up to <see cref="Capacity"/>.
 /// </summary>
 public sealed class NitrousModule : Behaviour
 {
     private float _charge = 5f;
+    private bool _waitForRelease;
 
     /// <summary>The most charge, in seconds of boost.</summary>
     public float Capacity { get; set; } = 5f;
@@ -31,9 +32,18 @@ public sealed class NitrousModule : Behaviour
     /// <summary>One step; returns the power multiplier for the step.</summary>
     internal float Step(bool boost, float deltaTime)
     {
-        IsBoosting = Enabled && boost && Charge > 0f;
-        if (IsBoosting) Charge -= deltaTime;
-        else Charge += RechargeRate * deltaTime;
+        // Once the charge runs out, the boost must be let go before it fires again.
+        if (!boost) _waitForRelease = false;
+        IsBoosting = Enabled && boost && !_waitForRelease && Charge > 0f;
+        if (IsBoosting)
+        {
+            Charge -= deltaTime;
+            _waitForRelease = Charge <= 0f;
+        }
+        else if (!boost)
+        {
+            Charge += RechargeRate * deltaTime;
+        }
         return IsBoosting ? PowerMultiplier : 1f;
     }
 }
