@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Roadhaven.Engine;
 
 /// <summary>
@@ -36,7 +38,7 @@ public sealed class CameraRigSystem : EngineSystem
     {
         s_cameras.Clear();
         s_brains.Clear();
-        ThirdPersonFollow.ObstacleTest = null;
+        ThirdPersonFollow.ObstacleTest = SolidRaycast;
         EngineSystems.Add(new CameraRigSystem());
     }
 
@@ -49,6 +51,14 @@ public sealed class CameraRigSystem : EngineSystem
         var best = Best;
         foreach (var brain in s_brains.ToArray())
             if (!brain.IsDestroyed) brain.UpdateBrain(best);
+    }
+
+    /// <summary>The default obstacle test: the nearest solid (non-trigger) collider of the default physics scene.</summary>
+    private static bool SolidRaycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out float hitDistance)
+    {
+        var hit = Physics.Raycast(origin, direction, out var result, maxDistance, layerMask, TriggerQuery.Ignore);
+        hitDistance = hit ? result.Distance : float.PositiveInfinity;
+        return hit;
     }
 
     internal static bool IsLive(VirtualCamera camera)

@@ -18,7 +18,7 @@ public sealed class ThirdPersonFollow : Behaviour
     private Vector3 _dampedTarget;
     private float _clearDistance = float.PositiveInfinity;
 
-    /// <summary>The obstacle test every body uses; null means nothing blocks the view. Set by the physics area at start-up.</summary>
+    /// <summary>The obstacle test every body uses; by default the nearest solid collider of the default physics scene; null means nothing blocks the view.</summary>
     public static CameraObstacleTest? ObstacleTest { get; set; }
 
     /// <summary>Metres behind the shoulder point.</summary>

@@ -197,6 +197,21 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
+    public void By_default_a_solid_collider_blocks_the_view_and_a_trigger_does_not()
+    {
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 2f, -3f);
+        wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(10f, 10f, 0.2f));
+        var mist = new SceneObject("Mist");
+        mist.Transform.Position = new Vector3(0f, 2f, -1.5f);
+        mist.AddComponent<BoxCollider>(c => { c.Size = new Vector3(10f, 10f, 0.2f); c.IsTrigger = true; });
+        var (camera, body, _) = ThirdPerson(Vector3.Zero);
+        _host.Step(0.1f);
+        Assert.True(body.IsObstructed);
+        Assert.InRange(camera.Transform.Position.Z, -2.9f, -2.6f);
+    }
+
+    [Fact]
     public void A_look_at_target_aims_the_camera_after_the_body_placed_it()
     {
         var camera = Static("Watcher", Vector3.Zero);
