@@ -141,6 +141,23 @@ public abstract class EngineHost : IDisposable
 
     internal void RequestQuit() => QuitRequested = true;
 
+    /// <summary>Destroys every object and asset of the run, so nothing of it still counts as existing in the next one.</summary>
+    private static void EndRun()
+    {
+        var rethrow = Runtime.RethrowExceptions;
+        Runtime.RethrowExceptions = false;
+        try
+        {
+            Runtime.DestroyNow(Scenes.AllWithPersistent().SelectMany(s => s.RootList).ToArray());
+            Resources.DestroyLoaded();
+            Assets.DestroyLoaded();
+        }
+        finally
+        {
+            Runtime.RethrowExceptions = rethrow;
+        }
+    }
+
     /// <summary>Runs the quit hooks once (behaviours, then <see cref="Application.Quitting"/>).</summary>
     protected void RaiseQuitOnce()
     {
@@ -163,6 +180,7 @@ public abstract class EngineHost : IDisposable
     {
         if (Current != this) return;
         RaiseQuitOnce();
+        EndRun();
         EngineSystems.Reset();
         Application.IsPlaying = false;
         Log.Close();

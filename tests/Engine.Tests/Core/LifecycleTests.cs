@@ -199,4 +199,21 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new[] { "outer.wake", "outer.enable" }, Journal);
         Assert.Empty(instance.Transform.Children);
     }
+
+    [Fact]
+    public void Ending_the_run_destroys_every_object_with_disable_then_destroy()
+    {
+        var kept = new SceneObject("Kept");
+        kept.AddComponent<Recorder>(r => r.Label = "kept");
+        EngineObject.KeepAcrossSceneLoads(kept);
+        var plain = new SceneObject("Plain");
+        plain.AddComponent<Recorder>(r => r.Label = "plain");
+        Journal.Clear();
+
+        _host.Dispose();
+
+        Assert.False(kept.Exists());
+        Assert.False(plain.Exists());
+        Assert.Equal(new[] { "plain.disable", "kept.disable", "plain.destroy", "kept.destroy" }, Journal);
+    }
 }
