@@ -9,5 +9,7 @@ public static class RoadhavenContent
     /// <summary>Registers every scene and asset of the game.</summary>
     public static void Register()
     {
+        SplineDemo.SplineDemoScene.Register();
+        FoundationServicesContent.Register();
     }
 }

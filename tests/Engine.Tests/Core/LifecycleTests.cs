@@ -179,4 +179,41 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(BehaviourHooks.For(typeof(Idle)).Frame);
         Assert.True(BehaviourHooks.For(typeof(Recorder)).Frame);
     }
+
+    [Fact]
+    public void A_template_whose_builder_throws_leaves_nothing_behind_and_spares_the_outer_builder()
+    {
+        var broken = new ObjectTemplate("Broken", root =>
+        {
+            root.AddComponent<Recorder>(r => r.Label = "broken");
+            throw new InvalidOperationException("bad template");
+        });
+        var outer = new ObjectTemplate("Outer", root =>
+        {
+            root.AddComponent<Recorder>(r => r.Label = "outer");
+            Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(broken, root.Transform));
+        });
+
+        var instance = EngineObject.Instantiate(outer);
+
+        Assert.Equal(new[] { "outer.wake", "outer.enable" }, Journal);
+        Assert.Empty(instance.Transform.Children);
+    }
+
+    [Fact]
+    public void Ending_the_run_destroys_every_object_with_disable_then_destroy()
+    {
+        var kept = new SceneObject("Kept");
+        kept.AddComponent<Recorder>(r => r.Label = "kept");
+        EngineObject.KeepAcrossSceneLoads(kept);
+        var plain = new SceneObject("Plain");
+        plain.AddComponent<Recorder>(r => r.Label = "plain");
+        Journal.Clear();
+
+        _host.Dispose();
+
+        Assert.False(kept.Exists());
+        Assert.False(plain.Exists());
+        Assert.Equal(new[] { "plain.disable", "kept.disable", "plain.destroy", "kept.destroy" }, Journal);
+    }
 }
