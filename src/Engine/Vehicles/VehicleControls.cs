@@ -15,8 +15,8 @@ public readonly record struct VehicleControlState(
     bool ToggleHazardLights = false);
 
 /// <summary>
-/// Where vehicles with automatic input read the player's controls: whatever reads the keyboard, gamepad or on-screen
-/// controls sets <see cref="Source"/> (the input area or the game). Without a source the controls read at rest.
+/// Where vehicles with automatic input read the player's controls: <see cref="PlayerVehicleControls"/> by default;
+/// a game may set another <see cref="Source"/>. Without a source the controls read at rest.
 /// </summary>
 public static class VehicleControls
 {
@@ -25,7 +25,4 @@ public static class VehicleControls
 
     /// <summary>The controls now, or all at rest without a source.</summary>
     public static VehicleControlState Read() => Source?.Invoke() ?? default;
-
-    [StartupHook(StartupPhase.BeforeSplash)]
-    private static void ResetSource() => Source = null;
 }
