@@ -9,5 +9,6 @@ public static class RoadhavenContent
     /// <summary>Registers every scene and asset of the game.</summary>
     public static void Register()
     {
+        SplineDemo.SplineDemoScene.Register();
     }
 }

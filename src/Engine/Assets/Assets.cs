@@ -13,6 +13,13 @@ public static class Assets
     /// <summary>Frames a load takes to complete; at least one.</summary>
     public static int LatencyFrames { get; set; } = 1;
 
+    /// <summary>Marks every asset made in this run destroyed; the host calls it when the run ends.</summary>
+    internal static void DestroyLoaded()
+    {
+        foreach (var asset in s_loaded.Values) asset.IsDestroyed = true;
+        s_loaded.Clear();
+    }
+
     internal static void Reset()
     {
         s_factories.Clear();

@@ -9,6 +9,13 @@ public static class Resources
     private static readonly Dictionary<string, Func<Asset>> s_factories = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Asset> s_loaded = new(StringComparer.Ordinal);
 
+    /// <summary>Marks every asset made in this run destroyed; the host calls it when the run ends.</summary>
+    internal static void DestroyLoaded()
+    {
+        foreach (var asset in s_loaded.Values) asset.IsDestroyed = true;
+        s_loaded.Clear();
+    }
+
     internal static void Reset()
     {
         s_factories.Clear();

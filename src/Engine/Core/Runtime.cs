@@ -232,6 +232,7 @@ internal static class Runtime
         ArgumentNullException.ThrowIfNull(template);
         if (!template.Exists()) throw new ArgumentException($"The template {template.Name} was destroyed.", nameof(template));
         SceneObject? root = null;
+        var firstOwnDeferred = s_deferredActivation.Count;
         BeginConstruction();
         try
         {
@@ -242,7 +243,8 @@ internal static class Runtime
         }
         catch
         {
-            s_deferredActivation.Clear();
+            // Only this template's components are dropped; an outer builder's stay queued.
+            s_deferredActivation.RemoveRange(firstOwnDeferred, s_deferredActivation.Count - firstOwnDeferred);
             if (root is not null) DestroyNow(new[] { root });
             throw;
         }

@@ -92,7 +92,7 @@ public abstract class EngineHost : IDisposable
         Routines.RunFramePass();
         DelayedCalls.RunDue();
         var delta = Time.DeltaTime;
-        EngineSystems.ForEach(s => s.Animate(delta));
+        EngineSystems.ForEach(delta, static (s, d) => s.Animate(d));
         Runtime.LateFrameList.ForEach(static b => b.OnLateFrame());
         EngineSystems.ForEach(static s => s.PlaceCameras());
         Render();
@@ -123,7 +123,7 @@ public abstract class EngineHost : IDisposable
             try
             {
                 Runtime.PhysicsStepList.ForEach(static b => b.OnPhysicsStep());
-                EngineSystems.ForEach(s => s.FixedStep(step));
+                EngineSystems.ForEach(step, static (s, d) => s.FixedStep(d));
             }
             finally
             {
@@ -140,6 +140,23 @@ public abstract class EngineHost : IDisposable
     protected virtual void Render() { }
 
     internal void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Destroys every object and asset of the run, so nothing of it still counts as existing in the next one.</summary>
+    private static void EndRun()
+    {
+        var rethrow = Runtime.RethrowExceptions;
+        Runtime.RethrowExceptions = false;
+        try
+        {
+            Runtime.DestroyNow(Scenes.AllWithPersistent().SelectMany(s => s.RootList).ToArray());
+            Resources.DestroyLoaded();
+            Assets.DestroyLoaded();
+        }
+        finally
+        {
+            Runtime.RethrowExceptions = rethrow;
+        }
+    }
 
     /// <summary>Runs the quit hooks once (behaviours, then <see cref="Application.Quitting"/>).</summary>
     protected void RaiseQuitOnce()
@@ -163,6 +180,7 @@ public abstract class EngineHost : IDisposable
     {
         if (Current != this) return;
         RaiseQuitOnce();
+        EndRun();
         EngineSystems.Reset();
         Application.IsPlaying = false;
         Log.Close();

@@ -34,13 +34,17 @@ public static class EngineSystems
         s_systems.Clear();
     }
 
-    internal static void ForEach(Action<EngineSystem> call)
+    internal static void ForEach(Action<EngineSystem> call) => ForEach(call, static (system, c) => c(system));
+
+    /// <summary>Calls every system in order with a state argument, so hot paths need no closure.</summary>
+    internal static void ForEach<TState>(TState state, Action<EngineSystem, TState> call)
     {
+        if (s_systems.Count == 0) return;
         foreach (var system in s_systems.ToArray())
         {
             try
             {
-                call(system);
+                call(system, state);
             }
             catch (Exception exception)
             {

@@ -46,6 +46,7 @@ internal static class Routines
     /// <summary>Resumes every routine whose wait is over; routines started during the pass wait for the next one.</summary>
     public static void RunFramePass()
     {
+        if (s_running.Count == 0) return;
         var count = s_running.Count;
         for (var i = 0; i < count; i++)
         {
@@ -58,6 +59,7 @@ internal static class Routines
     /// <summary>Resumes every routine that waits for the end of the frame.</summary>
     public static void RunEndOfFramePass()
     {
+        if (s_running.Count == 0) return;
         foreach (var routine in s_running.Where(r => r.WaitsForEndOfFrame).ToArray())
             if (routine.WaitsForEndOfFrame) routine.Advance();
         s_running.RemoveAll(r => r.IsDone);
