@@ -15,9 +15,12 @@ public sealed partial class PhysicsScene
     private PhysicsBody? _queryIgnore;
     private DynamicTree.RayCastFilterPre? _rayFilter;
     private DynamicTree.SweepCastFilterPre? _sweepFilter;
+    // Casts pass through colliders they start inside, so a ray from within its own object's shape sees the world.
+    private static readonly DynamicTree.RayCastFilterPost s_rayStartsOutside = static r => r.Lambda > 0f;
+    private static readonly DynamicTree.SweepCastFilterPost s_sweepStartsOutside = static r => r.Lambda > 0f;
     private readonly List<Collider> _colliderScratch = new();
 
-    /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>, on <paramref name="layerMask"/>.</summary>
+    /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>, on <paramref name="layerMask"/>; colliders the ray starts inside are passed through.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
@@ -26,7 +29,7 @@ public sealed partial class PhysicsScene
         if (unit == Vector3.Zero || !(maxDistance >= 0f)) return false;
         BeginQuery(layerMask, triggers, null);
         _rayFilter ??= proxy => Accepts(OwnerOf(proxy));
-        if (!World.DynamicTree.RayCast(origin, unit, maxDistance, _rayFilter, null, out var proxy, out var normal, out var lambda)) return false;
+        if (!World.DynamicTree.RayCast(origin, unit, maxDistance, _rayFilter, s_rayStartsOutside, out var proxy, out var normal, out var lambda)) return false;
         hit = new RaycastHit(OwnerOf(proxy)!, origin + unit * lambda, GameMath.NormalizedOrZero(normal), lambda);
         return true;
     }
@@ -47,14 +50,14 @@ public sealed partial class PhysicsScene
         {
             var collider = OwnerOf(proxy);
             if (!Accepts(collider) || proxy is not RigidBodyShape shape) continue;
-            if (!shape.RayCast(o, d, out var normal, out var lambda) || lambda > maxDistance) continue;
+            if (!shape.RayCast(o, d, out var normal, out var lambda) || lambda > maxDistance || lambda <= 0f) continue;
             KeepNearest(hits, new RaycastHit(collider!, origin + unit * lambda, GameMath.NormalizedOrZero(normal), lambda));
         }
         hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return hits.ToArray();
     }
 
-    /// <summary>The first collider a sphere of <paramref name="radius"/> meets when swept along the direction; distance 0 when it starts inside one.</summary>
+    /// <summary>The first collider a sphere of <paramref name="radius"/> meets when swept along the direction; colliders it starts in are passed through.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
@@ -62,7 +65,14 @@ public sealed partial class PhysicsScene
         var unit = GameMath.NormalizedOrZero(direction);
         if (unit == Vector3.Zero || !(radius > 0f) || !(maxDistance >= 0f)) return false;
         BeginQuery(layerMask, triggers, null);
-        return SweepSphere(origin, radius, unit, MathF.Min(maxDistance, LongestSweep), out hit);
+        _sweepFilter ??= proxy => Accepts(OwnerOf(proxy));
+        JVector start = origin;
+        JVector along = unit;
+        if (!World.DynamicTree.SweepCastSphere(radius, start, along, MathF.Min(maxDistance, LongestSweep), _sweepFilter, s_sweepStartsOutside,
+                out var proxy, out _, out var pointB, out var normal, out var lambda))
+            return false;
+        hit = SweepHit(OwnerOf(proxy)!, pointB, normal, lambda, unit);
+        return true;
     }
 
     /// <summary>Every collider a swept sphere meets, one hit each, nearest first.</summary>
@@ -88,7 +98,7 @@ public sealed partial class PhysicsScene
             var collider = OwnerOf(proxy);
             if (!Accepts(collider) || proxy is not RigidBodyShape shape) continue;
             if (!shape.Sweep(sphere, identity, position, sweep, out _, out var pointB, out var normal, out var lambda)) continue;
-            if (lambda < 0f || lambda > 1f) continue;
+            if (lambda <= 0f || lambda > 1f) continue;
             KeepNearest(hits, SweepHit(collider!, pointB, normal, lambda * length, unit));
         }
         hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
@@ -196,18 +206,6 @@ public sealed partial class PhysicsScene
             pushDirection = -GameMath.NormalizedOrZero(normal);
         }
         return depth > 0f;
-    }
-
-    private bool SweepSphere(Vector3 origin, float radius, Vector3 unit, float distance, out RaycastHit hit)
-    {
-        hit = default;
-        _sweepFilter ??= proxy => Accepts(OwnerOf(proxy));
-        JVector position = origin;
-        JVector direction = unit;
-        if (!World.DynamicTree.SweepCastSphere(radius, position, direction, distance, _sweepFilter, null, out var proxy, out _, out var pointB, out var normal, out var lambda))
-            return false;
-        hit = SweepHit(OwnerOf(proxy)!, pointB, normal, lambda, unit);
-        return true;
     }
 
     private static RaycastHit SweepHit(Collider collider, Vector3 point, Vector3 normalTowardHit, float distance, Vector3 direction)
