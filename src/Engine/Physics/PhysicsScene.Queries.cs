@@ -26,7 +26,7 @@ public sealed partial class PhysicsScene
     {
         hit = default;
         var unit = GameMath.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || !(maxDistance >= 0f)) return false;
+        if (!IsUsable(origin, unit) || !(maxDistance >= 0f)) return false;
         BeginQuery(layerMask, triggers, null);
         _rayFilter ??= proxy => Accepts(OwnerOf(proxy));
         if (!World.DynamicTree.RayCast(origin, unit, maxDistance, _rayFilter, s_rayStartsOutside, out var proxy, out var normal, out var lambda)) return false;
@@ -39,7 +39,7 @@ public sealed partial class PhysicsScene
         int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         var unit = GameMath.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
+        if (!IsUsable(origin, unit) || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
         BeginQuery(layerMask, triggers, null);
         _proxyScratch.Clear();
         JVector o = origin;
@@ -63,7 +63,7 @@ public sealed partial class PhysicsScene
     {
         hit = default;
         var unit = GameMath.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || !(radius > 0f) || !(maxDistance >= 0f)) return false;
+        if (!IsUsable(origin, unit) || !(radius > 0f) || !float.IsFinite(radius) || !(maxDistance >= 0f)) return false;
         BeginQuery(layerMask, triggers, null);
         _sweepFilter ??= proxy => Accepts(OwnerOf(proxy));
         JVector start = origin;
@@ -80,7 +80,7 @@ public sealed partial class PhysicsScene
         int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         var unit = GameMath.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || !(radius > 0f) || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
+        if (!IsUsable(origin, unit) || !(radius > 0f) || !float.IsFinite(radius) || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
         BeginQuery(layerMask, triggers, null);
         var length = MathF.Min(maxDistance, LongestSweep);
         var end = origin + unit * length;
@@ -108,7 +108,7 @@ public sealed partial class PhysicsScene
     /// <summary>Every collider overlapping the sphere, each once.</summary>
     public Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
-        CollectOverlaps(SupportPrimitives.CreateSphere(MathF.Max(radius, 0f)), JQuaternion.Identity, position, new Vector3(MathF.Max(radius, 0f)), layerMask, triggers);
+        CollectSphere(position, radius, layerMask, triggers);
         return _colliderScratch.ToArray();
     }
 
@@ -116,14 +116,14 @@ public sealed partial class PhysicsScene
     public int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         ArgumentNullException.ThrowIfNull(results);
-        CollectOverlaps(SupportPrimitives.CreateSphere(MathF.Max(radius, 0f)), JQuaternion.Identity, position, new Vector3(MathF.Max(radius, 0f)), layerMask, triggers);
+        CollectSphere(position, radius, layerMask, triggers);
         return CopyOut(results);
     }
 
     /// <summary>Whether any collider overlaps the sphere.</summary>
     public bool CheckSphere(Vector3 position, float radius, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
-        CollectOverlaps(SupportPrimitives.CreateSphere(MathF.Max(radius, 0f)), JQuaternion.Identity, position, new Vector3(MathF.Max(radius, 0f)), layerMask, triggers);
+        CollectSphere(position, radius, layerMask, triggers);
         return _colliderScratch.Count > 0;
     }
 
@@ -216,9 +216,25 @@ public sealed partial class PhysicsScene
         return new RaycastHit(collider, point, normal, distance);
     }
 
+    private void CollectSphere(Vector3 position, float radius, int layerMask, TriggerQuery triggers)
+    {
+        if (!(radius > 0f) || !float.IsFinite(radius))
+        {
+            _colliderScratch.Clear();
+            return;
+        }
+        CollectOverlaps(SupportPrimitives.CreateSphere(radius), JQuaternion.Identity, position, new Vector3(radius), layerMask, triggers);
+    }
+
     private void CollectBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask, TriggerQuery triggers)
     {
         var half = Vector3.Abs(halfExtents);
+        if (!float.IsFinite(half.X + half.Y + half.Z))
+        {
+            _colliderScratch.Clear();
+            return;
+        }
+        half = Vector3.Max(half, new Vector3(PhysicsBody.MinimumExtent));
         var box = SupportPrimitives.CreateBox(half);
         // The bounds of a turned box: each world axis gathers the absolute projections of the three half axes.
         var m = Matrix4x4.CreateFromQuaternion(rotation);
@@ -235,6 +251,8 @@ public sealed partial class PhysicsScene
         BeginQuery(layerMask, triggers, null);
         _colliderScratch.Clear();
         _proxyScratch.Clear();
+        // A volume of unbounded or undefined size finds nothing rather than breaking the tree query.
+        if (!float.IsFinite(extent.X + extent.Y + extent.Z) || !float.IsFinite(position.X + position.Y + position.Z)) return;
         World.DynamicTree.Query(_proxyScratch, new JBoundingBox(position - extent, position + extent));
         JVector at = position;
         foreach (var proxy in _proxyScratch)
@@ -263,6 +281,11 @@ public sealed partial class PhysicsScene
         }
         hits.Add(hit);
     }
+
+
+    /// <summary>A cast needs a finite origin and a direction; anything else finds nothing.</summary>
+    private static bool IsUsable(Vector3 origin, Vector3 unitDirection) =>
+        unitDirection != Vector3.Zero && float.IsFinite(origin.X + origin.Y + origin.Z) && float.IsFinite(unitDirection.X + unitDirection.Y + unitDirection.Z);
 
     private void BeginQuery(int layerMask, TriggerQuery triggers, PhysicsBody? ignore)
     {
