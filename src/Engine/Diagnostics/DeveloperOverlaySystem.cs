@@ -12,6 +12,7 @@ internal sealed class DeveloperOverlaySystem : EngineSystem
     private static void Install()
     {
         DebugLines.Clear();
+        Gizmos.Reset();
         EngineSystems.Add(new DeveloperOverlaySystem());
     }
 

@@ -17,8 +17,11 @@ public sealed partial class PhysicsScene
 
     private readonly record struct ContactEvent(ContactEventKind Kind, Collider A, Collider B, Arbiter? Arbiter);
 
+    // Sets for membership, lists for a delivery order that is the same on every run.
     private HashSet<ColliderPair> _triggerPairs = new();
     private HashSet<ColliderPair> _nextTriggerPairs = new();
+    private List<ColliderPair> _triggerOrder = new();
+    private List<ColliderPair> _nextTriggerOrder = new();
     private readonly Dictionary<ColliderPair, int> _touching = new();
     private readonly List<ContactEvent> _pending = new();
     private readonly List<IDynamicTreeProxy> _proxyScratch = new();
@@ -27,6 +30,7 @@ public sealed partial class PhysicsScene
     private void FindTriggerPairs()
     {
         _nextTriggerPairs.Clear();
+        _nextTriggerOrder.Clear();
         foreach (var trigger in _colliders)
         {
             if (!trigger.IsTrigger) continue;
@@ -44,18 +48,22 @@ public sealed partial class PhysicsScene
                     if (!Physics.LayersCollide(trigger.SceneObject.Layer, other.SceneObject.Layer)) continue;
                     var pair = ColliderPair.Of(trigger, other);
                     if (_nextTriggerPairs.Contains(pair)) continue;
-                    if (Overlaps(shape, otherShape)) _nextTriggerPairs.Add(pair);
+                    if (!Overlaps(shape, otherShape)) continue;
+                    _nextTriggerPairs.Add(pair);
+                    _nextTriggerOrder.Add(pair);
                 }
             }
         }
 
-        foreach (var pair in _triggerPairs)
-            if (!_nextTriggerPairs.Contains(pair))
-                _pending.Add(new ContactEvent(ContactEventKind.TriggerExit, pair.A, pair.B, null));
-        foreach (var pair in _nextTriggerPairs)
+        // Enters before exits: an object whose second collider arrives as its first one leaves never seems to go.
+        foreach (var pair in _nextTriggerOrder)
             if (!_triggerPairs.Contains(pair))
                 _pending.Add(new ContactEvent(ContactEventKind.TriggerEnter, pair.A, pair.B, null));
+        foreach (var pair in _triggerOrder)
+            if (!_nextTriggerPairs.Contains(pair))
+                _pending.Add(new ContactEvent(ContactEventKind.TriggerExit, pair.A, pair.B, null));
         (_triggerPairs, _nextTriggerPairs) = (_nextTriggerPairs, _triggerPairs);
+        (_triggerOrder, _nextTriggerOrder) = (_nextTriggerOrder, _triggerOrder);
     }
 
     private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
@@ -95,6 +103,7 @@ public sealed partial class PhysicsScene
     private void ForgetPairs(Collider collider)
     {
         _triggerPairs.RemoveWhere(p => p.Contains(collider));
+        _triggerOrder.RemoveAll(p => p.Contains(collider));
         foreach (var pair in _touching.Keys.Where(p => p.Contains(collider)).ToArray()) _touching.Remove(pair);
     }
 
@@ -102,6 +111,8 @@ public sealed partial class PhysicsScene
     {
         _triggerPairs.Clear();
         _nextTriggerPairs.Clear();
+        _triggerOrder.Clear();
+        _nextTriggerOrder.Clear();
         _touching.Clear();
         _pending.Clear();
     }

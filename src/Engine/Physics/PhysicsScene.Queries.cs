@@ -15,18 +15,21 @@ public sealed partial class PhysicsScene
     private PhysicsBody? _queryIgnore;
     private DynamicTree.RayCastFilterPre? _rayFilter;
     private DynamicTree.SweepCastFilterPre? _sweepFilter;
+    // Casts pass through colliders they start inside, so a ray from within its own object's shape sees the world.
+    private static readonly DynamicTree.RayCastFilterPost s_rayStartsOutside = static r => r.Lambda > 0f;
+    private static readonly DynamicTree.SweepCastFilterPost s_sweepStartsOutside = static r => r.Lambda > 0f;
     private readonly List<Collider> _colliderScratch = new();
 
-    /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>, on <paramref name="layerMask"/>.</summary>
+    /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>, on <paramref name="layerMask"/>; colliders the ray starts inside are passed through.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         hit = default;
         var unit = GameMath.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || !(maxDistance >= 0f)) return false;
+        if (!IsUsable(origin, unit) || !(maxDistance >= 0f)) return false;
         BeginQuery(layerMask, triggers, null);
         _rayFilter ??= proxy => Accepts(OwnerOf(proxy));
-        if (!World.DynamicTree.RayCast(origin, unit, maxDistance, _rayFilter, null, out var proxy, out var normal, out var lambda)) return false;
+        if (!World.DynamicTree.RayCast(origin, unit, maxDistance, _rayFilter, s_rayStartsOutside, out var proxy, out var normal, out var lambda)) return false;
         hit = new RaycastHit(OwnerOf(proxy)!, origin + unit * lambda, GameMath.NormalizedOrZero(normal), lambda);
         return true;
     }
@@ -36,7 +39,7 @@ public sealed partial class PhysicsScene
         int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         var unit = GameMath.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
+        if (!IsUsable(origin, unit) || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
         BeginQuery(layerMask, triggers, null);
         _proxyScratch.Clear();
         JVector o = origin;
@@ -47,22 +50,29 @@ public sealed partial class PhysicsScene
         {
             var collider = OwnerOf(proxy);
             if (!Accepts(collider) || proxy is not RigidBodyShape shape) continue;
-            if (!shape.RayCast(o, d, out var normal, out var lambda) || lambda > maxDistance) continue;
+            if (!shape.RayCast(o, d, out var normal, out var lambda) || lambda > maxDistance || lambda <= 0f) continue;
             KeepNearest(hits, new RaycastHit(collider!, origin + unit * lambda, GameMath.NormalizedOrZero(normal), lambda));
         }
         hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
         return hits.ToArray();
     }
 
-    /// <summary>The first collider a sphere of <paramref name="radius"/> meets when swept along the direction; distance 0 when it starts inside one.</summary>
+    /// <summary>The first collider a sphere of <paramref name="radius"/> meets when swept along the direction; colliders it starts in are passed through.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         hit = default;
         var unit = GameMath.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || !(radius > 0f) || !(maxDistance >= 0f)) return false;
+        if (!IsUsable(origin, unit) || !(radius > 0f) || !float.IsFinite(radius) || !(maxDistance >= 0f)) return false;
         BeginQuery(layerMask, triggers, null);
-        return SweepSphere(origin, radius, unit, MathF.Min(maxDistance, LongestSweep), out hit);
+        _sweepFilter ??= proxy => Accepts(OwnerOf(proxy));
+        JVector start = origin;
+        JVector along = unit;
+        if (!World.DynamicTree.SweepCastSphere(radius, start, along, MathF.Min(maxDistance, LongestSweep), _sweepFilter, s_sweepStartsOutside,
+                out var proxy, out _, out var pointB, out var normal, out var lambda))
+            return false;
+        hit = SweepHit(OwnerOf(proxy)!, pointB, normal, lambda, unit);
+        return true;
     }
 
     /// <summary>Every collider a swept sphere meets, one hit each, nearest first.</summary>
@@ -70,7 +80,7 @@ public sealed partial class PhysicsScene
         int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         var unit = GameMath.NormalizedOrZero(direction);
-        if (unit == Vector3.Zero || !(radius > 0f) || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
+        if (!IsUsable(origin, unit) || !(radius > 0f) || !float.IsFinite(radius) || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
         BeginQuery(layerMask, triggers, null);
         var length = MathF.Min(maxDistance, LongestSweep);
         var end = origin + unit * length;
@@ -88,7 +98,7 @@ public sealed partial class PhysicsScene
             var collider = OwnerOf(proxy);
             if (!Accepts(collider) || proxy is not RigidBodyShape shape) continue;
             if (!shape.Sweep(sphere, identity, position, sweep, out _, out var pointB, out var normal, out var lambda)) continue;
-            if (lambda < 0f || lambda > 1f) continue;
+            if (lambda <= 0f || lambda > 1f) continue;
             KeepNearest(hits, SweepHit(collider!, pointB, normal, lambda * length, unit));
         }
         hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
@@ -98,7 +108,7 @@ public sealed partial class PhysicsScene
     /// <summary>Every collider overlapping the sphere, each once.</summary>
     public Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
-        CollectOverlaps(SupportPrimitives.CreateSphere(MathF.Max(radius, 0f)), JQuaternion.Identity, position, new Vector3(MathF.Max(radius, 0f)), layerMask, triggers);
+        CollectSphere(position, radius, layerMask, triggers);
         return _colliderScratch.ToArray();
     }
 
@@ -106,14 +116,14 @@ public sealed partial class PhysicsScene
     public int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         ArgumentNullException.ThrowIfNull(results);
-        CollectOverlaps(SupportPrimitives.CreateSphere(MathF.Max(radius, 0f)), JQuaternion.Identity, position, new Vector3(MathF.Max(radius, 0f)), layerMask, triggers);
+        CollectSphere(position, radius, layerMask, triggers);
         return CopyOut(results);
     }
 
     /// <summary>Whether any collider overlaps the sphere.</summary>
     public bool CheckSphere(Vector3 position, float radius, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
-        CollectOverlaps(SupportPrimitives.CreateSphere(MathF.Max(radius, 0f)), JQuaternion.Identity, position, new Vector3(MathF.Max(radius, 0f)), layerMask, triggers);
+        CollectSphere(position, radius, layerMask, triggers);
         return _colliderScratch.Count > 0;
     }
 
@@ -198,18 +208,6 @@ public sealed partial class PhysicsScene
         return depth > 0f;
     }
 
-    private bool SweepSphere(Vector3 origin, float radius, Vector3 unit, float distance, out RaycastHit hit)
-    {
-        hit = default;
-        _sweepFilter ??= proxy => Accepts(OwnerOf(proxy));
-        JVector position = origin;
-        JVector direction = unit;
-        if (!World.DynamicTree.SweepCastSphere(radius, position, direction, distance, _sweepFilter, null, out var proxy, out _, out var pointB, out var normal, out var lambda))
-            return false;
-        hit = SweepHit(OwnerOf(proxy)!, pointB, normal, lambda, unit);
-        return true;
-    }
-
     private static RaycastHit SweepHit(Collider collider, Vector3 point, Vector3 normalTowardHit, float distance, Vector3 direction)
     {
         // Sweep normals point from the moving shape into the one hit; a start inside gives none, so face back along the sweep.
@@ -218,9 +216,25 @@ public sealed partial class PhysicsScene
         return new RaycastHit(collider, point, normal, distance);
     }
 
+    private void CollectSphere(Vector3 position, float radius, int layerMask, TriggerQuery triggers)
+    {
+        if (!(radius > 0f) || !float.IsFinite(radius))
+        {
+            _colliderScratch.Clear();
+            return;
+        }
+        CollectOverlaps(SupportPrimitives.CreateSphere(radius), JQuaternion.Identity, position, new Vector3(radius), layerMask, triggers);
+    }
+
     private void CollectBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask, TriggerQuery triggers)
     {
         var half = Vector3.Abs(halfExtents);
+        if (!float.IsFinite(half.X + half.Y + half.Z))
+        {
+            _colliderScratch.Clear();
+            return;
+        }
+        half = Vector3.Max(half, new Vector3(PhysicsBody.MinimumExtent));
         var box = SupportPrimitives.CreateBox(half);
         // The bounds of a turned box: each world axis gathers the absolute projections of the three half axes.
         var m = Matrix4x4.CreateFromQuaternion(rotation);
@@ -237,6 +251,8 @@ public sealed partial class PhysicsScene
         BeginQuery(layerMask, triggers, null);
         _colliderScratch.Clear();
         _proxyScratch.Clear();
+        // A volume of unbounded or undefined size finds nothing rather than breaking the tree query.
+        if (!float.IsFinite(extent.X + extent.Y + extent.Z) || !float.IsFinite(position.X + position.Y + position.Z)) return;
         World.DynamicTree.Query(_proxyScratch, new JBoundingBox(position - extent, position + extent));
         JVector at = position;
         foreach (var proxy in _proxyScratch)
@@ -265,6 +281,11 @@ public sealed partial class PhysicsScene
         }
         hits.Add(hit);
     }
+
+
+    /// <summary>A cast needs a finite origin and a direction; anything else finds nothing.</summary>
+    private static bool IsUsable(Vector3 origin, Vector3 unitDirection) =>
+        unitDirection != Vector3.Zero && float.IsFinite(origin.X + origin.Y + origin.Z) && float.IsFinite(unitDirection.X + unitDirection.Y + unitDirection.Z);
 
     private void BeginQuery(int layerMask, TriggerQuery triggers, PhysicsBody? ignore)
     {

@@ -122,4 +122,18 @@ public class QueryTests
         Assert.Equal(3f, hit.Distance, 3);
         Assert.Throws<ArgumentException>(() => ground.GetComponent<MeshCollider>()!.SetTriangles(new[] { Vector3.Zero }, new[] { 0, 1, 2 }));
     }
+
+    [Fact]
+    public void Queries_with_unusable_input_find_nothing()
+    {
+        using var host = Lane();
+        var nan = new Vector3(float.NaN, 0f, 0f);
+
+        Assert.False(P.Raycast(nan, Vector3.UnitZ, 50f));
+        Assert.False(P.Raycast(Vector3.Zero, Vector3.Zero, 50f));
+        Assert.Empty(P.RaycastAll(Vector3.Zero, nan));
+        Assert.False(P.SphereCast(Vector3.Zero, float.NaN, Vector3.UnitZ, out _));
+        Assert.Empty(P.OverlapBox(Vector3.Zero, new Vector3(float.PositiveInfinity), Quaternion.Identity));
+        Assert.False(P.CheckSphere(Vector3.Zero, float.NaN));
+    }
 }
