@@ -4,7 +4,7 @@ namespace Orvanta.VexaGUI;
 public static class FrameRateManager
 {
     private static readonly OptionSetting<FrameRate> s_setting = new("frame_rate",
-        () => Settings?.Options ?? [], () => Settings?.InitialOption ?? string.Empty);
+        () => Settings?.Options, () => Settings?.InitialOption ?? string.Empty);
 
     /// <summary>Raised after the player chose an option.</summary>
     public static event Action OnChange

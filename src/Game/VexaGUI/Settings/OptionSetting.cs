@@ -10,11 +10,11 @@ namespace Orvanta.VexaGUI;
 /// </summary>
 internal sealed class OptionSetting<TOption> where TOption : SettingOption
 {
-    private readonly Func<IReadOnlyList<TOption>> _options;
+    private readonly Func<IReadOnlyList<TOption>?> _options;
     private readonly Func<string> _initialKey;
     private Action? _changed;
 
-    public OptionSetting(string storedKey, Func<IReadOnlyList<TOption>> options, Func<string> initialKey)
+    public OptionSetting(string storedKey, Func<IReadOnlyList<TOption>?> options, Func<string> initialKey)
     {
         StoredKey = storedKey;
         _options = options;
@@ -30,9 +30,10 @@ internal sealed class OptionSetting<TOption> where TOption : SettingOption
         remove => _changed -= value;
     }
 
-    public IReadOnlyList<TOption> Options => _options();
+    /// <summary>The options; none while the settings asset is missing (a build without this setting).</summary>
+    public IReadOnlyList<TOption> Options => _options() ?? [];
 
-    /// <summary>The chosen option; null only when the settings list no option at all.</summary>
+    /// <summary>The chosen option; null only when there are no settings or they list no option.</summary>
     public TOption? Current
     {
         get => Find(TovikDB.Get(StoredKey, _initialKey())) ?? Initial;
@@ -44,11 +45,12 @@ internal sealed class OptionSetting<TOption> where TOption : SettingOption
         }
     }
 
-    /// <summary>The option whose key is the initial key; the first option, with a log line, when the list lacks it.</summary>
+    /// <summary>The option whose key is the initial key; the first option, with a log line, when the list lacks it; null without settings.</summary>
     public TOption? Initial
     {
         get
         {
+            if (_options() is null) return null;
             var key = _initialKey();
             if (Find(key) is { } initial) return initial;
             var first = Options.FirstOrDefault();

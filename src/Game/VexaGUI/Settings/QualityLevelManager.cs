@@ -4,7 +4,7 @@ namespace Orvanta.VexaGUI;
 public static class QualityLevelManager
 {
     private static readonly OptionSetting<QualityLevel> s_setting = new("quality_level",
-        () => Settings?.Options ?? [], () => Settings?.InitialOption ?? string.Empty);
+        () => Settings?.Options, () => Settings?.InitialOption ?? string.Empty);
 
     /// <summary>Raised after the player chose an option.</summary>
     public static event Action OnChange

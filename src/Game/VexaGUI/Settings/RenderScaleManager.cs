@@ -4,7 +4,7 @@ namespace Orvanta.VexaGUI;
 public static class RenderScaleManager
 {
     private static readonly OptionSetting<RenderScale> s_setting = new("render_scale",
-        () => Settings?.Options ?? [], () => Settings?.InitialOption ?? string.Empty);
+        () => Settings?.Options, () => Settings?.InitialOption ?? string.Empty);
 
     /// <summary>Raised after the player chose an option.</summary>
     public static event Action OnChange

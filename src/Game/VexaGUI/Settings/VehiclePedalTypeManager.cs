@@ -4,7 +4,7 @@ namespace Orvanta.VexaGUI;
 public static class VehiclePedalTypeManager
 {
     private static readonly OptionSetting<VehiclePedalType> s_setting = new("pedal_type",
-        () => Settings?.Types ?? [], () => Settings?.InitialType ?? string.Empty);
+        () => Settings?.Types, () => Settings?.InitialType ?? string.Empty);
 
     /// <summary>Raised after the player chose an option.</summary>
     public static event Action OnChange

@@ -4,7 +4,7 @@ namespace Orvanta.VexaGUI;
 public static class VehicleSteeringTypeManager
 {
     private static readonly OptionSetting<VehicleSteeringType> s_setting = new("steering_type",
-        () => Settings?.Types ?? [], () => Settings?.InitialType ?? string.Empty);
+        () => Settings?.Types, () => Settings?.InitialType ?? string.Empty);
 
     /// <summary>Raised after the player chose an option.</summary>
     public static event Action OnChange

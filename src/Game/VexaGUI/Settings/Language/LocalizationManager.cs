@@ -75,6 +75,8 @@ public static class LocalizationManager
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void Initialize()
     {
+        // A build that offers no languages has no language menu either.
+        if (LocaleSettings.instance is null) return;
         UpdateLocale();
         localizationViewport = Viewport.Create<LocalizationMenuScreen>(0, false);
     }
