@@ -31,13 +31,12 @@ internal static class VehicleRig
         });
     }
 
-    public static Trailer Trailer(Vector3 attachPosition, Action<SceneObject>? build = null)
+    public static Trailer Trailer(Vector3 attachPosition)
     {
         var root = new SceneObject("Trailer");
         root.Transform.Position = attachPosition - new Vector3(0f, 0f, 2.6f);
         var wheels = Wheels(root, (-0.8f, -0.3f), (0.8f, -0.3f));
         var attach = new SceneObject("Attach", root.Transform) { Transform = { LocalPosition = new Vector3(0f, 0f, 2.6f) } };
-        build?.Invoke(root);
         Body(root, 600f, new Vector3(1.8f, 0.8f, 3.6f));
         root.AddComponent<VehicleController>(v => v.Powertrain.WheelGroups.Add(new WheelGroup { Name = "Axle", Wheels = { wheels[0], wheels[1] }, HandbrakeCoefficient = 1f }));
         return root.AddComponent<Trailer>(t => t.AttachPoint = attach.Transform);
