@@ -16,9 +16,6 @@ public sealed class WheelController : Behaviour
     /// <summary>Metres.</summary>
     public float Radius { get; set; } = 0.33f;
 
-    /// <summary>Metres; the visual's width is left to its model.</summary>
-    public float Width { get; set; } = 0.22f;
-
     /// <summary>The longest the spring gets, in metres.</summary>
     public float SpringLength { get; set; } = 0.3f;
 
