@@ -21,6 +21,7 @@ public sealed partial class VehicleController : Behaviour
 {
     private Rigidbody? _rigidbody;
 
+    /// <summary>What the driver asks; read every physics step.</summary>
     public VehicleInput Input { get; } = new();
 
     public Powertrain Powertrain { get; } = new();
@@ -81,6 +82,7 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Whether any wheel touches the ground.</summary>
     public bool IsGrounded { get; private set; }
 
+    /// <summary>The modules found on the vehicle (see <see cref="RefreshModules"/>), or null.</summary>
     public NitrousModule? Nitrous { get; private set; }
 
     public FuelTank? FuelTank { get; private set; }

@@ -46,6 +46,7 @@ public sealed class WheelController : Behaviour
     /// <summary>The suspension top in the vehicle body's frame.</summary>
     public Vector3 LocalPosition { get; internal set; }
 
+    /// <summary>Whether the wheel's ray reached the ground in the last step.</summary>
     public bool IsGrounded { get; internal set; }
 
     /// <summary>The point where the wheel touches the ground (the lowest point of the wheel in the air).</summary>
