@@ -124,7 +124,8 @@ public sealed partial class VehicleController : Behaviour
             wheel.DriveTorque = wheel.BrakeTorque = wheel.LateralSlip = wheel.LongitudinalSlip = 0f;
             wheel.AngularVelocity = 0f;
         }
-        TyreSlip = 0f;
+        TyreSlip = Speed = ForwardSpeed = 0f;
+        LocalVelocity = Vector3.Zero;
         if (Rigidbody is not { } body) return;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;

@@ -140,8 +140,12 @@ public sealed class VehicleModuleTests : IDisposable
     {
         var car = Car("Car", new Vector3(0f, 0.8f, 0f));
         _host.Step(1f);
+        car.Input.Throttle = 1f;
+        _host.Step(0.5f);
+        car.Input.Throttle = 0f;
         car.Enabled = false;
         Assert.False(car.IsInitialized);
+        Assert.Equal(0f, car.Speed);
         var parked = car.Transform.Position;
         car.Input.Throttle = 1f;
         _host.Step(1f);
