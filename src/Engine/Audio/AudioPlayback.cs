@@ -89,7 +89,8 @@ internal sealed class AudioPlayback : EngineSystem
         }
     }
 
-    private static (float Left, float Right) Gains(AudioVoice voice, AudioListener? listener)
+    /// <summary>The left and right gains of a voice: its volume, the mixer groups, and for spatial sources distance and side.</summary>
+    internal static (float Left, float Right) Gains(AudioVoice voice, AudioListener? listener)
     {
         var source = voice.Source;
         if (source.Mute) return (0f, 0f);
