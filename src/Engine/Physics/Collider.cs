@@ -83,5 +83,8 @@ public abstract class Collider : Behaviour
 
     protected internal override void OnEnable() => Physics.System.Attach(this);
 
-    protected internal override void OnDisable() => Physics.System.Detach(this);
+    protected internal override void OnDisable()
+    {
+        if (Body is not null) Physics.System.Detach(this);
+    }
 }

@@ -237,5 +237,8 @@ public sealed class Rigidbody : Behaviour
 
     protected internal override void OnEnable() => Physics.System.AttachRigidbody(this);
 
-    protected internal override void OnDisable() => Physics.System.DetachRigidbody(this);
+    protected internal override void OnDisable()
+    {
+        if (Body is not null) Physics.System.DetachRigidbody(this);
+    }
 }
