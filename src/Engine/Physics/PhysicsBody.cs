@@ -24,7 +24,7 @@ internal sealed class PhysicsBody
         Owner = owner;
         Body = scene.World.CreateRigidBody();
         Body.Tag = this;
-        // Drag is ours, per second; the library's own damping is per step and would tie motion to the step rate.
+        // Drag is set per second on the rigid body and handed over each step; static colliders need none.
         Body.Damping = (0f, 0f);
         Body.Position = follows.Position;
         Body.Orientation = follows.Rotation;

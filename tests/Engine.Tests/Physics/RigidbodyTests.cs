@@ -19,6 +19,7 @@ public class RigidbodyTests
         var body = box.GetComponent<Rigidbody>()!;
         Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
         Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
+        Assert.True(body.IsSleeping, "a body at rest goes to sleep");
         Assert.Equal(new[] { "hit:Ground" }, recorder.Calls);
         var landing = recorder.Collisions[0];
         Assert.NotEmpty(landing.Contacts);
@@ -92,6 +93,22 @@ public class RigidbodyTests
         Assert.Equal(1f, body.Velocity.X, 2);
         Assert.Equal(0f, body.Velocity.Z, 2);
         Assert.Equal(5f, still.Transform.Position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 4f)]
+    [InlineData(1f, 1.47f)]
+    public void Drag_slows_a_body_per_second(float drag, float speedAfterOneSecond)
+    {
+        using var host = StepHost();
+        var body = Box("Puck", Vector3.Zero).GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        body.Drag = drag;
+        body.Velocity = new Vector3(4f, 0f, 0f);
+
+        host.Step(50);
+
+        Assert.Equal(speedAfterOneSecond, body.Velocity.X, 1);
     }
 
     [Fact]
