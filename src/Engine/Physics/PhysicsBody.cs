@@ -74,9 +74,9 @@ internal sealed class PhysicsBody
                     Body.Position = position;
                     Body.Orientation = rotation;
                     Body.SetActivationState(true);
-                    _previousPosition = position;
-                    _previousRotation = rotation;
                 }
+                _previousPosition = Body.Position;
+                _previousRotation = Body.Orientation;
                 Owner?.ApplyDrag(deltaTime);
                 break;
         }
@@ -87,13 +87,10 @@ internal sealed class PhysicsBody
     /// <summary>Writes a dynamic body's pose to its transform after a step.</summary>
     public void AfterStep()
     {
-        if (!IsDynamic) return;
-        _previousPosition = SyncedPosition;
-        _previousRotation = SyncedRotation;
-        Write(Body.Position, Body.Orientation);
+        if (IsDynamic) Write(Body.Position, Body.Orientation);
     }
 
-    /// <summary>Places an interpolating body's transform between its last two steps.</summary>
+    /// <summary>Places an interpolating body's transform between its poses before and after the last step.</summary>
     public void Interpolate(float alpha)
     {
         if (!IsDynamic || Owner is not { Interpolation: RigidbodyInterpolation.Interpolate }) return;

@@ -111,6 +111,31 @@ public class RigidbodyTests
         Assert.Equal(speedAfterOneSecond, body.Velocity.X, 1);
     }
 
+    [Theory]
+    [InlineData(RigidbodyInterpolation.None, false)]
+    [InlineData(RigidbodyInterpolation.Interpolate, true)]
+    public void An_interpolating_body_moves_its_transform_on_frames_between_steps(RigidbodyInterpolation interpolation, bool movesBetweenSteps)
+    {
+        using var host = new TestHost { FrameSeconds = 0.01f };
+        var box = Box("Crate", Vector3.Zero);
+        var body = box.GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        body.Interpolation = interpolation;
+        body.Velocity = new Vector3(1f, 0f, 0f);
+        host.Step(4);
+
+        var positions = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.Step();
+            positions.Add(box.Transform.Position.X);
+        }
+
+        var changes = positions.Zip(positions.Skip(1)).Count(p => p.Second != p.First);
+        Assert.Equal(movesBetweenSteps, changes == 3);
+        Assert.True(positions.Zip(positions.Skip(1)).All(p => p.Second >= p.First));
+    }
+
     [Fact]
     public void Two_runs_of_the_same_scene_end_in_the_same_place()
     {
