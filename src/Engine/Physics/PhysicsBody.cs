@@ -63,9 +63,11 @@ internal sealed class PhysicsBody
                 if (moved) Body.Orientation = rotation;
                 break;
             case MotionType.Kinematic:
-                Body.Velocity = (position - (Vector3)Body.Position) / deltaTime;
-                Body.AngularVelocity = AngularVelocityBetween(Body.Orientation, rotation, deltaTime);
-                if (moved) Body.SetActivationState(true);
+                // Only changes are handed over: setting a velocity wakes the body and whatever rests on it.
+                Vector3 velocity = (position - (Vector3)Body.Position) / deltaTime;
+                var angular = AngularVelocityBetween(Body.Orientation, rotation, deltaTime);
+                if (velocity != (Vector3)Body.Velocity) Body.Velocity = velocity;
+                if (angular != (Vector3)Body.AngularVelocity) Body.AngularVelocity = angular;
                 break;
             default:
                 if (moved)
