@@ -7,8 +7,8 @@ namespace Roadhaven.Engine;
 /// with a physics scene of its own. Colliders (box, sphere, capsule, static mesh) join while enabled; a
 /// <see cref="Rigidbody"/> in their parents makes them move. Each fixed step: kinematic and static bodies follow their
 /// transforms, every physics scene steps single-threaded, dynamic bodies write their transforms, then trigger enter and
-/// exit (overlaps diffed against the last step) and collision begin calls reach the behaviours on the colliders'
-/// objects and on their rigid bodies' objects. Layers (<see cref="SceneObject.Layer"/>) filter contacts through the
+/// exit (overlaps diffed against the last step) and collision begin calls reach the woken behaviours on the colliders'
+/// objects and on their rigid bodies' objects, disabled ones too, so they can keep track of what is inside. Layers (<see cref="SceneObject.Layer"/>) filter contacts through the
 /// collision matrix here and queries through their masks. These queries run on the default scene; use
 /// <see cref="GetScene"/> for a scene with its own. Main thread only.
 /// </summary>
