@@ -9,6 +9,8 @@ public static class RoadhavenContent
     /// <summary>Registers every scene and asset of the game.</summary>
     public static void Register()
     {
+        FoundationServicesContent.Register();
+        PlayerSettingsContent.Register();
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
         PhysicsTest.PhysicsTestScene.Register();
