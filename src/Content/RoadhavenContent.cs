@@ -10,6 +10,7 @@ public static class RoadhavenContent
     public static void Register()
     {
         FoundationServicesContent.Register();
+        UI.UIContent.Register();
         PlayerSettingsContent.Register();
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();

@@ -23,7 +23,7 @@ internal sealed class PointerRouter
     private readonly Dictionary<int, PointerState> _pointers = new();
 
     /// <summary>Pixels a held pointer must move before a drag begins.</summary>
-    public float DragThreshold { get; set; } = 10f;
+    public float DragThreshold { get; set; } = UISystem.DefaultDragThreshold;
 
     public void Process(List<PointerSample> samples, Func<Vector2, SceneObject?> hit)
     {
@@ -42,7 +42,10 @@ internal sealed class PointerRouter
         foreach (var (id, state) in _pointers.ToArray())
         {
             if (state.SeenThisFrame) continue;
-            Process(state, new PointerSample(id, state.Data.Position, false), null);
+            // A lifted finger is released where it last was, then leaves everything.
+            Process(state, new PointerSample(id, state.Data.Position, false), hit(state.Data.Position));
+            UpdateHover(state, null);
+            state.Data.Hovered = null;
             _pointers.Remove(id);
         }
     }
