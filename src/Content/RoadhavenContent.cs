@@ -11,5 +11,6 @@ public static class RoadhavenContent
     {
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
+        PhysicsTest.PhysicsTestScene.Register();
     }
 }
