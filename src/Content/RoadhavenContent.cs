@@ -12,5 +12,6 @@ public static class RoadhavenContent
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
         PhysicsTest.PhysicsTestScene.Register();
+        FoundationServicesContent.Register();
     }
 }
