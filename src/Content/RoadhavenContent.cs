@@ -9,9 +9,10 @@ public static class RoadhavenContent
     /// <summary>Registers every scene and asset of the game.</summary>
     public static void Register()
     {
+        FoundationServicesContent.Register();
+        UI.UIContent.Register();
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
         PhysicsTest.PhysicsTestScene.Register();
-        FoundationServicesContent.Register();
     }
 }
