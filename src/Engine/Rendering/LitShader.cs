@@ -113,13 +113,13 @@ internal sealed class LitShader : IDisposable
 
     public RL.Shader Shader { get; }
 
-    /// <summary>Sets what is the same for every surface a camera draws: its position, the lights, ambient light and fog.</summary>
-    public void SetView(Vector3 cameraPosition)
+    /// <summary>Sets what is the same for every surface a camera draws: its position, up to <paramref name="maxLights"/> lights, ambient light and fog.</summary>
+    public void SetView(Vector3 cameraPosition, int maxLights = Light.MaxLights)
     {
         _lights.Clear();
         _lights.AddRange(Light.AllEnabled);
         if (_lights.Count > Light.MaxLights) _lights.Sort(static (a, b) => Brightness(b).CompareTo(Brightness(a)));
-        var count = Math.Min(_lights.Count, Light.MaxLights);
+        var count = Math.Min(_lights.Count, Math.Clamp(maxLights, 0, Light.MaxLights));
         Array.Clear(_directions);
         Array.Clear(_colors);
         for (var i = 0; i < count; i++)
