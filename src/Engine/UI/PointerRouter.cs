@@ -42,7 +42,10 @@ internal sealed class PointerRouter
         foreach (var (id, state) in _pointers.ToArray())
         {
             if (state.SeenThisFrame) continue;
-            Process(state, new PointerSample(id, state.Data.Position, false), null);
+            // A lifted finger is released where it last was, then leaves everything.
+            Process(state, new PointerSample(id, state.Data.Position, false), hit(state.Data.Position));
+            UpdateHover(state, null);
+            state.Data.Hovered = null;
             _pointers.Remove(id);
         }
     }
