@@ -40,9 +40,11 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
 
     public bool IsReady() => adUnit is not null && adUnit.CanShowAd();
 
+    /// <summary>Starts a load; nothing while one runs or while a loaded ad is still waiting to be shown.</summary>
     public void LoadAd()
     {
-        if (isLoading) return;
+        // Reloading over a ready ad would throw it away, so every screen that asks for a load on opening would wait again.
+        if (isLoading || IsReady()) return;
         isLoading = true;
         DestroyAd();
         RequestAd((ad, error) =>
