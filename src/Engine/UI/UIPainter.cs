@@ -38,6 +38,8 @@ internal sealed class UIPainter : IDisposable
             }
         }
         SetClip(null);
+        // Raylib batches 2D drawing; flush so a screenshot read right after the overlays sees the interface.
+        RL.Rlgl.DrawRenderBatchActive();
         RL.Rlgl.EnableBackfaceCulling();
     }
 

@@ -90,7 +90,8 @@ public sealed class UISystem : EngineSystem
     /// <inheritdoc />
     public override void Shutdown()
     {
-        s_painter?.Dispose();
+        // GPU resources die with the window; freeing them after it closed would crash.
+        if (Raylib_cs.Raylib.IsWindowReady()) s_painter?.Dispose();
         s_painter = null;
     }
 
