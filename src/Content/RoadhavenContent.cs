@@ -13,5 +13,6 @@ public static class RoadhavenContent
         UI.UIContent.Register();
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
+        Flow.GameFlowContent.Register();
     }
 }

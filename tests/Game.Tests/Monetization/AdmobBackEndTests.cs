@@ -154,6 +154,28 @@ public sealed class AdmobBackEndTests
     }
 
     [Fact]
+    public void A_second_show_while_the_ad_is_on_the_screen_keeps_it_there_and_it_pays_once()
+    {
+        using var host = Host();
+        StartAdMob(host);
+        var rewarded = Rewarded();
+        Assert.True(host.RunUntil(() => rewarded.IsReady(), 2f));
+        var first = 0;
+        var second = 0;
+        rewarded.Show((_, _) => first++);
+        var showing = AdNetwork.ShowingAd;
+        rewarded.Show((_, _) => second++);
+        rewarded.LoadAd();
+        Assert.Same(showing, AdNetwork.ShowingAd);
+        Assert.Single(AdNetwork.LoadRequests);
+        host.Step(AdNetwork.CountdownSeconds + 0.1f);
+        AdNetwork.CloseShowingAd();
+        host.Step(2);
+        Assert.Equal((1, 0), (first, second));
+        Assert.Equal(2, AdNetwork.LoadRequests.Count);
+    }
+
+    [Fact]
     public void A_failed_load_is_logged_and_waits_for_the_next_show_which_shows_on_completion()
     {
         using var host = Host();

@@ -13,6 +13,7 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
     private protected TAd? adUnit;
     private protected bool isLoading;
     private protected bool showOnLoad;
+    private bool isShowing;
 
     private protected AdmobFullScreenAd(string unitID)
     {
@@ -40,11 +41,15 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
 
     public bool IsReady() => adUnit is not null && adUnit.CanShowAd();
 
-    /// <summary>Starts a load; nothing while one runs or while a loaded ad is still waiting to be shown.</summary>
+    /// <summary>Whether an ad of this unit is on the screen.</summary>
+    public bool IsShowing => isShowing;
+
+    /// <summary>Starts a load; nothing while one runs, while an ad is on the screen, or while a loaded ad still waits to be shown.</summary>
     public void LoadAd()
     {
-        // Reloading over a ready ad would throw it away, so every screen that asks for a load on opening would wait again.
-        if (isLoading || IsReady()) return;
+        // Reloading over a ready or showing ad would throw it away: a screen asking for a load on opening would wait
+        // again, and a second tap during an ad would take it off the screen without its reward.
+        if (isLoading || isShowing || IsReady()) return;
         isLoading = true;
         DestroyAd();
         RequestAd((ad, error) =>
@@ -59,13 +64,16 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
     {
         adUnit?.Destroy();
         adUnit = null;
+        isShowing = false;
     }
 
     private protected void ShowReadyOrLoad()
     {
+        if (isShowing) return;
         if (IsReady())
         {
             showOnLoad = false;
+            isShowing = true;
             Present(adUnit!);
         }
         else
@@ -86,11 +94,13 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
         ad.OnAdFullScreenContentClosed += () =>
         {
             MonetizationUtility.Log($"AdMob {Kind} ad full screen content closed.");
+            isShowing = false;
             LoadAd();
         };
         ad.OnAdFullScreenContentFailed += error =>
         {
             MonetizationUtility.LogError($"AdMob {Kind} ad failed to open full screen content with error : " + error.GetMessage());
+            isShowing = false;
             LoadAd();
         };
         if (!showOnLoad) return;

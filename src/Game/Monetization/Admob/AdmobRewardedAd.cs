@@ -20,6 +20,7 @@ public sealed class AdmobRewardedAd : AdmobFullScreenAd<RewardedAd>, IRewardedAd
 
     public void Show(RewardCallback onReward)
     {
+        if (IsShowing) return;
         this.onReward = onReward;
         askingScreen = IsReady() ? null : TopmostOpenScreen();
         ShowReadyOrLoad();
