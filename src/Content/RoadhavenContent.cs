@@ -11,6 +11,7 @@ public static class RoadhavenContent
     {
         FoundationServicesContent.Register();
         UI.UIContent.Register();
+        PlayerSettingsContent.Register();
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
         Flow.GameFlowContent.Register();

@@ -9,8 +9,10 @@ public static class CatalogueScreensContent
 {
     private const string ComingSoon = "Coming soon";
 
+    /// <summary>Adds the screens; the settings content registers before, and its two screens join the table here.</summary>
     public static void Register()
     {
+        foreach (var data in SettingsScreens.ScreenDatas) UIScreenCatalog.Add(data);
         UIScreenCatalog.Add<LoadingScreen>(LoadingScreenTemplate.Create);
         UIScreenCatalog.Add<MainMenuScreen>(MainMenuScreenTemplate.Create);
         UIScreenCatalog.Add<GameModeScreen>(GameModeScreenTemplate.Create);
@@ -19,12 +21,10 @@ public static class CatalogueScreensContent
         UIScreenCatalog.Add<CameraInputScreen>(HudScreenTemplates.CameraInput);
         UIScreenCatalog.Add<InGameScreen>(HudScreenTemplates.InGame);
         UIScreenCatalog.Add<VehicleInputScreen>(HudScreenTemplates.VehicleInput);
-        UIScreenCatalog.Add<SettingsScreen>(() => ScreenLook.Shell<SettingsScreen>("Settings", "Sound, graphics and controls", ComingSoon));
         UIScreenCatalog.Add<VehicleStoreScreen>(() => ScreenLook.Shell<VehicleStoreScreen>("Vehicle Store", "Buy, pick and tune your cars", ComingSoon));
         UIScreenCatalog.Add<DailyRewardScreen>(() => ScreenLook.Shell<DailyRewardScreen>("Daily Reward", "Come back every day for a bigger prize", ComingSoon));
         UIScreenCatalog.Add<LevelSelectionScreen>(() => ScreenLook.Shell<LevelSelectionScreen>("Levels", "Missions and races", ComingSoon));
         UIScreenCatalog.Add<MapSelectionScreen>(() => ScreenLook.Shell<MapSelectionScreen>("Choose a Map", "Where do you want to drive today?", ComingSoon));
-        UIScreenCatalog.Add<LocalizationMenuScreen>(() => ScreenLook.Shell<LocalizationMenuScreen>("Language", "The language of the game", ComingSoon));
         UIScreenCatalog.Add<LobbyScreen>(() => ScreenLook.Shell<LobbyScreen>("Online", "Join friends or race strangers", ComingSoon));
         UIScreenCatalog.Add<LobbyMapSelectionScreen>(() => ScreenLook.Shell<LobbyMapSelectionScreen>("Lobby Map", "Pick the map of your lobby", ComingSoon));
         UIScreenCatalog.Add<FortuneCardScreen>(() => ScreenLook.Shell<FortuneCardScreen>("Fortune Cards", "Turn a card, win a prize", ComingSoon));

@@ -43,19 +43,19 @@ public abstract class InputDevice
     public void ResetValues()
     {
         foreach (var control in _ordered)
-            if (control.IsWritable) control.SetValue(Vector2.Zero);
+            if (control is StateControl) control.SetValue(Vector2.Zero);
     }
 
     protected StateControl AddButton(string name) => Add(new StateControl(this, name, isVector: false));
 
     protected StateControl AddAxis(string name) => Add(new StateControl(this, name, isVector: false));
 
-    /// <summary>Adds a 2D control with its x and y axes and its up, down, left and right directions as sub-controls.</summary>
+    /// <summary>Adds a 2D control with its x and y axes (writable through) and its up, down, left and right directions as sub-controls.</summary>
     protected StateControl AddVector(string name)
     {
         var vector = Add(new StateControl(this, name, isVector: true));
-        Add(new DerivedControl(this, name + "/x", () => vector.ReadValue().X));
-        Add(new DerivedControl(this, name + "/y", () => vector.ReadValue().Y));
+        Add(new DerivedControl(this, name + "/x", () => vector.ReadValue().X, x => vector.SetValue(vector.ReadValue() with { X = x })));
+        Add(new DerivedControl(this, name + "/y", () => vector.ReadValue().Y, y => vector.SetValue(vector.ReadValue() with { Y = y })));
         Add(new DerivedControl(this, name + "/up", () => MathF.Max(0f, vector.ReadValue().Y)));
         Add(new DerivedControl(this, name + "/down", () => MathF.Max(0f, -vector.ReadValue().Y)));
         Add(new DerivedControl(this, name + "/left", () => MathF.Max(0f, -vector.ReadValue().X)));

@@ -76,7 +76,7 @@ public sealed class GameFlowContentTests
         foreach (var (caption, screenType) in new[]
         {
             ("PLAY", typeof(_Project.GameModeScreen)), ("VEHICLE STORE", typeof(VehicleStoreScreen)), ("DAILY REWARD", typeof(DailyRewardScreen)),
-            ("FORTUNE WHEEL", typeof(FortuneWheelScreen)), ("CARDS", typeof(FortuneCardScreen)), ("SETTINGS", typeof(SettingsScreen)),
+            ("FORTUNE WHEEL", typeof(FortuneWheelScreen)), ("CARDS", typeof(FortuneCardScreen)),
             ("FOLLOW US", typeof(SocialMediaMenu)),
         })
         {
