@@ -9,6 +9,7 @@ public static class RoadhavenContent
     /// <summary>Registers every scene and asset of the game.</summary>
     public static void Register()
     {
+        Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
         FoundationServicesContent.Register();
     }
