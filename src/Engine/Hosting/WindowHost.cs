@@ -11,6 +11,7 @@ public sealed class WindowHost : EngineHost
 {
     private WorldRenderer? _renderer;
     private bool _windowOpen;
+    private int _appliedFrameRate = int.MinValue;
 
     /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when it cannot. Call <see cref="EngineHost.Start"/> or <see cref="Run"/> next.</summary>
     public WindowHost(HostOptions options, WindowOptions? window = null) : base(options, RequireDisplay(new StopwatchClock()))
@@ -55,6 +56,17 @@ public sealed class WindowHost : EngineHost
         if (RL.Raylib.WindowShouldClose()) RequestQuit();
         if (RL.Raylib.IsWindowResized()) UpdateScreenSize();
         Application.SetFocus(RL.Raylib.IsWindowFocused());
+        ApplyFrameRate();
+    }
+
+    /// <summary>Follows <see cref="QualitySettings.TargetFrameRate"/>; its host default is the window's own limit.</summary>
+    private void ApplyFrameRate()
+    {
+        var target = QualitySettings.TargetFrameRate;
+        if (target == QualitySettings.HostDefaultFrameRate) target = Window.FrameRateLimit;
+        if (target == _appliedFrameRate) return;
+        _appliedFrameRate = target;
+        RL.Raylib.SetTargetFPS(Math.Max(0, target));
     }
 
     protected override void Render()
@@ -91,7 +103,7 @@ public sealed class WindowHost : EngineHost
         if (!RL.Raylib.IsWindowReady()) throw new NoDisplayException($"The window could not open on display '{Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}'.");
         _windowOpen = true;
         RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
-        RL.Raylib.SetTargetFPS(Window.FrameRateLimit);
+        ApplyFrameRate();
         _renderer = new WorldRenderer();
         UpdateScreenSize();
         Log.Info($"Window open at {Screen.Width}x{Screen.Height}.");

@@ -113,13 +113,13 @@ internal sealed class LitShader : IDisposable
 
     public RL.Shader Shader { get; }
 
-    /// <summary>Sets what is the same for every surface a camera draws: its position, the lights, ambient light and fog.</summary>
-    public void SetView(Vector3 cameraPosition)
+    /// <summary>Sets what is the same for every surface a camera draws: its position, up to <paramref name="maxLights"/> lights, ambient light and fog.</summary>
+    public void SetView(Vector3 cameraPosition, int maxLights = Light.MaxLights)
     {
         _lights.Clear();
         _lights.AddRange(Light.AllEnabled);
         if (_lights.Count > Light.MaxLights) _lights.Sort(static (a, b) => Brightness(b).CompareTo(Brightness(a)));
-        var count = Math.Min(_lights.Count, Light.MaxLights);
+        var count = Math.Min(_lights.Count, Math.Clamp(maxLights, 0, Light.MaxLights));
         Array.Clear(_directions);
         Array.Clear(_colors);
         for (var i = 0; i < count; i++)
@@ -146,11 +146,12 @@ internal sealed class LitShader : IDisposable
         RL.Raylib.SetShaderValue(Shader, _fogParameters, fog, RL.ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Sets the surface properties of one material.</summary>
-    public void SetSurface(Material material)
+    /// <summary>Sets the surface properties of one material; without <paramref name="highlights"/> it shades as fully rough.</summary>
+    public void SetSurface(Material material, bool highlights = true)
     {
+        var smoothness = highlights ? GameMath.Clamp01(material.GetFloat(Material.SmoothnessProperty)) : 0f;
         RL.Raylib.SetShaderValue(Shader, _metallic, GameMath.Clamp01(material.GetFloat(Material.MetallicProperty)), RL.ShaderUniformDataType.Float);
-        RL.Raylib.SetShaderValue(Shader, _smoothness, GameMath.Clamp01(material.GetFloat(Material.SmoothnessProperty)), RL.ShaderUniformDataType.Float);
+        RL.Raylib.SetShaderValue(Shader, _smoothness, smoothness, RL.ShaderUniformDataType.Float);
     }
 
     public void Dispose() => RL.Raylib.UnloadShader(Shader);

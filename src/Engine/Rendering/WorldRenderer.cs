@@ -26,6 +26,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<Camera> _cameras = new();
     private bool _inPass;
     private int _framesSinceRelease;
+    private RL.RenderTexture2D _scaledScreen;
+    private RenderPipelineAsset _pipeline = new("Default");
 
     public WorldRenderer()
     {
@@ -56,6 +58,8 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     public void DrawFrame()
     {
+        _pipeline = QualitySettings.RenderPipeline;
+        var scaledScreen = ScaledScreenTarget(_pipeline.RenderScale);
         _cameras.Clear();
         foreach (var camera in Camera.AllEnabled)
             if (camera.RendersAutomatically || camera.RenderRequested)
@@ -65,13 +69,17 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var camera in _cameras)
         {
             camera.RenderRequested = false;
-            if (camera.TargetTexture is null && !screenCleared && !camera.ClearsBackground) RL.Raylib.ClearBackground(RL.Color.Black);
-            screenCleared |= camera.TargetTexture is null;
-            DrawCamera(camera);
+            var onScreen = camera.TargetTexture is null;
+            if (onScreen && !screenCleared && !camera.ClearsBackground) ClearScreen(scaledScreen);
+            screenCleared |= onScreen;
+            DrawCamera(camera, onScreen ? scaledScreen : null);
         }
-        if (!screenCleared) RL.Raylib.ClearBackground(RL.Color.Black);
+        if (!screenCleared) ClearScreen(scaledScreen);
+        if (scaledScreen is { } scaled) StretchToWindow(scaled);
 
         EngineSystems.ForEach(static s => s.DrawOverlay());
+        // Overlays draw in raylib's 2D batch, which reaches the screen only when flushed; a screenshot must see it.
+        RL.Rlgl.DrawRenderBatchActive();
         Screenshot.WritePending();
 
         if (++_framesSinceRelease >= ReleaseIntervalFrames)
@@ -87,7 +95,7 @@ internal sealed class WorldRenderer : IDisposable
     public bool TryRenderNow(Camera camera)
     {
         if (_inPass || camera.TargetTexture is null) return false;
-        DrawCamera(camera);
+        DrawCamera(camera, null);
         return true;
     }
 
@@ -116,6 +124,7 @@ internal sealed class WorldRenderer : IDisposable
         _meshes.Clear();
         _textures.Clear();
         _renderTextures.Clear();
+        if (_scaledScreen.Id != 0) RL.Raylib.UnloadRenderTexture(_scaledScreen);
         unsafe
         {
             // The maps point at cached textures that were released above; free only the array itself.
@@ -139,10 +148,46 @@ internal sealed class WorldRenderer : IDisposable
         return aOnScreen != bOnScreen ? aOnScreen : a.Depth > b.Depth;
     }
 
-    private void DrawCamera(Camera camera)
+    /// <summary>The texture screen cameras draw into at a render scale other than 1 (made again when the size changes), or null to draw on the screen.</summary>
+    private RL.RenderTexture2D? ScaledScreenTarget(float scale)
+    {
+        if (MathF.Abs(scale - 1f) < 0.001f) return null;
+        var width = Math.Max(1, (int)MathF.Round(Screen.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(Screen.Height * scale));
+        if (_scaledScreen.Id != 0 && (_scaledScreen.Texture.Width != width || _scaledScreen.Texture.Height != height))
+        {
+            RL.Raylib.UnloadRenderTexture(_scaledScreen);
+            _scaledScreen = default;
+        }
+        if (_scaledScreen.Id == 0)
+        {
+            _scaledScreen = RL.Raylib.LoadRenderTexture(width, height);
+            RL.Raylib.SetTextureFilter(_scaledScreen.Texture, RL.TextureFilter.Bilinear);
+        }
+        return _scaledScreen;
+    }
+
+    private static void ClearScreen(RL.RenderTexture2D? scaledScreen)
+    {
+        if (scaledScreen is { } target) RL.Raylib.BeginTextureMode(target);
+        RL.Raylib.ClearBackground(RL.Color.Black);
+        if (scaledScreen is not null) RL.Raylib.EndTextureMode();
+    }
+
+    private static void StretchToWindow(RL.RenderTexture2D scaled)
+    {
+        var texture = scaled.Texture;
+        // Render textures come back upside down: a negative source height flips them.
+        var source = new RL.Rectangle(0f, 0f, texture.Width, -texture.Height);
+        var destination = new RL.Rectangle(0f, 0f, Screen.Width, Screen.Height);
+        RL.Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, RL.Color.White);
+    }
+
+    private void DrawCamera(Camera camera, RL.RenderTexture2D? screenTarget)
     {
         var target = camera.TargetTexture;
         if (target is not null) RL.Raylib.BeginTextureMode(_renderTextures.Get(target));
+        else if (screenTarget is { } scaled) RL.Raylib.BeginTextureMode(scaled);
         if (camera.ClearsBackground) RL.Raylib.ClearBackground(ToRaylib(camera.ClearColor));
         else ClearDepthOnly();
 
@@ -153,8 +198,8 @@ internal sealed class WorldRenderer : IDisposable
         _inPass = true;
         try
         {
-            _shader.SetView(camera.Transform.Position);
-            DrawRenderers(camera.CullingMask, new ViewVolume(camera));
+            _shader.SetView(camera.Transform.Position, _pipeline.MaxLights);
+            DrawRenderers(camera.CullingMask, new ViewVolume(camera), camera.Transform.Position);
             EngineSystems.ForEach(camera, static (s, c) => s.DrawWorld(c));
             // Batched lines and shapes must reach the GPU while the mirrored culling still holds.
             RL.Rlgl.DrawRenderBatchActive();
@@ -164,23 +209,25 @@ internal sealed class WorldRenderer : IDisposable
             _inPass = false;
             RL.Rlgl.SetCullFace(CullBack);
             RL.Raylib.EndMode3D();
-            if (target is not null) RL.Raylib.EndTextureMode();
+            if (target is not null || screenTarget is not null) RL.Raylib.EndTextureMode();
         }
     }
 
-    private unsafe void DrawRenderers(int cullingMask, ViewVolume view)
+    private unsafe void DrawRenderers(int cullingMask, ViewVolume view, Vector3 cameraPosition)
     {
+        var drawDistance = _pipeline.DrawDistance;
         foreach (var renderer in MeshRenderer.AllEnabled)
         {
             var mesh = renderer.Mesh;
             if (mesh is null || mesh.TriangleCount == 0 || (cullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
             var (centre, radius) = renderer.WorldBoundingSphere();
             if (!view.MaySee(centre, radius)) continue;
+            if (Vector3.Distance(centre, cameraPosition) - radius > drawDistance) continue;
             var material = renderer.SharedMaterial ?? s_plainWhite;
             var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
             map->Color = ToRaylib(material.Color);
             map->Texture = material.MainTexture is { } texture ? Bind(texture) : _white;
-            _shader.SetSurface(material);
+            _shader.SetSurface(material, _pipeline.SpecularHighlights);
             // Raylib's matrices are the transpose of System.Numerics' row-vector form.
             RL.Raylib.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
         }
@@ -190,6 +237,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         var gpu = _textures.Get(texture);
         RL.Raylib.SetTextureWrap(gpu, texture.WrapMode == TextureWrapMode.Clamp ? RL.TextureWrap.Clamp : RL.TextureWrap.Repeat);
+        RL.Raylib.SetTextureFilter(gpu, _pipeline.SmoothTextures ? RL.TextureFilter.Bilinear : RL.TextureFilter.Point);
         return gpu;
     }
 
