@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.VexaGUI;
+using Roadhaven.Content.UI;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
 
@@ -12,17 +13,11 @@ public static class SettingsScreens
     private static readonly Color ButtonColor = Color.FromHex("#2D6CDF");
     private static readonly Color TextColor = Color.White;
 
-    /// <summary>The catalogue entries of the two screens.</summary>
-    public static UIScreenData[] ScreenDatas { get; private set; } = [];
-
+    /// <summary>Adds the settings and language screens to the screen table.</summary>
     public static void Register()
     {
-        var settings = Assets.Register(new ObjectTemplate("SettingsScreen", BuildSettingsScreen));
-        var language = Assets.Register(new ObjectTemplate("LocalizationMenuScreen", BuildLanguageMenu));
-        ScreenDatas = [UIScreenData.For<SettingsScreen>(settings), UIScreenData.For<LocalizationMenuScreen>(language)];
-        // The screen catalogue is one asset; until other screens join it, these two make it up.
-        if (!Resources.Contains(nameof(UIScreenSettings)))
-            Resources.Register(new UIScreenSettings { screens = [settings, language], screenDatas = ScreenDatas });
+        UIScreenCatalog.Add<SettingsScreen>(() => new ObjectTemplate("SettingsScreen", BuildSettingsScreen));
+        UIScreenCatalog.Add<LocalizationMenuScreen>(() => new ObjectTemplate("LocalizationMenuScreen", BuildLanguageMenu));
     }
 
     private static void BuildSettingsScreen(SceneObject root)
