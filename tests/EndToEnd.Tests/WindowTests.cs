@@ -51,6 +51,40 @@ public sealed class WindowTests(DisplayFixture display, ITestOutputHelper output
     }
 
     [Fact]
+    public void A_stored_half_render_scale_still_fills_the_window_upright()
+    {
+        if (display.SkipReason is { } reason)
+        {
+            output.WriteLine(reason);
+            return;
+        }
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(Path.Combine(data, "TovikDB"));
+        File.WriteAllText(Path.Combine(data, "TovikDB", "render_scale.data"), "\"50\"");
+        var path = Path.Combine(_folder, "half.png");
+
+        using var app = AppProcess.Run(
+            ["--scene", "Showcase", "--screenshot", path, "--frames", "10", "--data-dir", data],
+            new Dictionary<string, string?> { ["DISPLAY"] = display.Display, ["WAYLAND_DISPLAY"] = null },
+            TimeSpan.FromSeconds(90));
+
+        Assert.True(app.ExitCode == 0, $"exit code {app.ExitCode}:\n{app.StandardOutput}{app.StandardError}");
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var sky = Raylib.GetImageColor(image, 640, 4);
+            var ground = Raylib.GetImageColor(image, 60, 715);
+            Assert.True(sky.B > sky.R && sky.B > sky.G, $"the top is not sky: {sky}");
+            Assert.True(ground.G > ground.R && ground.G > ground.B, $"the bottom left is not grass: {ground}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [Fact]
     public void The_world_is_drawn_the_right_way_round_and_read_back_upright()
     {
         if (display.SkipReason is { } reason)

@@ -8,14 +8,9 @@ internal static class Flags
     private const int Width = 48;
     private const int Height = 32;
 
+    // England's cross of Saint George stands for English.
     public static Texture2D English => Draw("FlagEnglish", (x, y) =>
-    {
-        // A plain cross on blue stands for English without the union flag's diagonals.
-        var nearVertical = Math.Abs(x - Width / 2) < 4;
-        var nearHorizontal = Math.Abs(y - Height / 2) < 4;
-        if (nearVertical || nearHorizontal) return Color.FromHex("#C8102E");
-        return Math.Abs(x - Width / 2) < 7 || Math.Abs(y - Height / 2) < 7 ? Color.White : Color.FromHex("#012169");
-    });
+        Math.Abs(x - Width / 2) < 4 || Math.Abs(y - Height / 2) < 4 ? Color.FromHex("#CE1124") : Color.White);
 
     public static Texture2D German => Draw("FlagGerman", (_, y) =>
         y >= Height * 2 / 3 ? Color.FromHex("#000000") : y >= Height / 3 ? Color.FromHex("#DD0000") : Color.FromHex("#FFCE00"));

@@ -31,8 +31,8 @@ public static class PlayerSettingsContent
         {
             Levels =
             {
-                // Low draws only what is near, with one light and sharp texture pixels; High draws everything smoothly.
-                new QualityLevelDefinition("Low", new RenderPipelineAsset("LowPipeline") { DrawDistance = 120f, MaxLights = 1, SmoothTextures = false }),
+                // Low draws only what is near, with one light, no highlights and sharp texture pixels; High draws everything smoothly.
+                new QualityLevelDefinition("Low", new RenderPipelineAsset("LowPipeline") { DrawDistance = 120f, MaxLights = 1, SpecularHighlights = false, SmoothTextures = false }),
                 new QualityLevelDefinition("Medium", new RenderPipelineAsset("MediumPipeline") { DrawDistance = 350f, MaxLights = 2 }),
                 new QualityLevelDefinition("High", new RenderPipelineAsset("HighPipeline")),
             },
@@ -64,6 +64,7 @@ public static class PlayerSettingsContent
             ],
         });
         SettingsScreens.Register();
+        SettingsScene.Register();
     }
 
     private static LocaleInfo Language(Locale locale) => new()

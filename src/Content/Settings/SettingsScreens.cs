@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orvanta.VexaGUI;
-using Roadhaven.Content.UI;
 using Roadhaven.Engine;
+using Roadhaven.Content.UI;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content;
@@ -9,11 +9,10 @@ namespace Roadhaven.Content;
 /// <summary>The settings screen and the language menu, built with the interface toolkit on the 1920 × 1080 reference canvas.</summary>
 public static class SettingsScreens
 {
-    private static readonly Color Panel = Color.FromHex("#101820E6");
+    private static readonly Color Panel = Color.FromHex("#10182099");
     private static readonly Color ButtonColor = Color.FromHex("#2D6CDF");
     private static readonly Color TextColor = Color.White;
 
-    /// <summary>Adds the settings and language screens to the screen table.</summary>
     public static void Register()
     {
         UIScreenCatalog.Add<SettingsScreen>(() => new ObjectTemplate("SettingsScreen", BuildSettingsScreen));

@@ -2,7 +2,7 @@ namespace Roadhaven.Engine;
 
 /// <summary>
 /// The rendering settings of one quality level, read by the window host every frame: the scale the world is drawn at,
-/// how far renderers are drawn, how many lights shade a surface and whether textures are smoothed.
+/// how far renderers are drawn, how many lights shade a surface, whether surfaces show highlights and whether textures are smoothed.
 /// </summary>
 public sealed class RenderPipelineAsset : Asset
 {
@@ -34,6 +34,9 @@ public sealed class RenderPipelineAsset : Asset
         get => _maxLights;
         init => _maxLights = Math.Clamp(value, 1, Light.MaxLights);
     }
+
+    /// <summary>Whether smooth surfaces show highlights from the lights; off, every surface shades as rough.</summary>
+    public bool SpecularHighlights { get; init; } = true;
 
     /// <summary>Whether textures are filtered smoothly; off, they are sampled as sharp pixels.</summary>
     public bool SmoothTextures { get; init; } = true;

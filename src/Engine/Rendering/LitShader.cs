@@ -146,11 +146,12 @@ internal sealed class LitShader : IDisposable
         RL.Raylib.SetShaderValue(Shader, _fogParameters, fog, RL.ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Sets the surface properties of one material.</summary>
-    public void SetSurface(Material material)
+    /// <summary>Sets the surface properties of one material; without <paramref name="highlights"/> it shades as fully rough.</summary>
+    public void SetSurface(Material material, bool highlights = true)
     {
+        var smoothness = highlights ? GameMath.Clamp01(material.GetFloat(Material.SmoothnessProperty)) : 0f;
         RL.Raylib.SetShaderValue(Shader, _metallic, GameMath.Clamp01(material.GetFloat(Material.MetallicProperty)), RL.ShaderUniformDataType.Float);
-        RL.Raylib.SetShaderValue(Shader, _smoothness, GameMath.Clamp01(material.GetFloat(Material.SmoothnessProperty)), RL.ShaderUniformDataType.Float);
+        RL.Raylib.SetShaderValue(Shader, _smoothness, smoothness, RL.ShaderUniformDataType.Float);
     }
 
     public void Dispose() => RL.Raylib.UnloadShader(Shader);

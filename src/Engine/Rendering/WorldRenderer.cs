@@ -78,6 +78,8 @@ internal sealed class WorldRenderer : IDisposable
         if (scaledScreen is { } scaled) StretchToWindow(scaled);
 
         EngineSystems.ForEach(static s => s.DrawOverlay());
+        // Overlays draw in raylib's 2D batch, which reaches the screen only when flushed; a screenshot must see it.
+        RL.Rlgl.DrawRenderBatchActive();
         Screenshot.WritePending();
 
         if (++_framesSinceRelease >= ReleaseIntervalFrames)
@@ -225,7 +227,7 @@ internal sealed class WorldRenderer : IDisposable
             var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
             map->Color = ToRaylib(material.Color);
             map->Texture = material.MainTexture is { } texture ? Bind(texture) : _white;
-            _shader.SetSurface(material);
+            _shader.SetSurface(material, _pipeline.SpecularHighlights);
             // Raylib's matrices are the transpose of System.Numerics' row-vector form.
             RL.Raylib.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
         }

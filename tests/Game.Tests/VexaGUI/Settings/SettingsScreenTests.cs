@@ -44,4 +44,27 @@ public sealed class SettingsScreenTests
         Assert.Equal("Orta", Find<MultiSwitch>("qualitySwitch").valueText!.Text);
         Assert.Equal("Türkçe", Find<Label>("Name").Text);
     }
+
+    [Fact]
+    public void The_settings_scene_opens_the_settings_screen_over_the_showcase()
+    {
+        using var host = new TestHost(o =>
+        {
+            o.RegisterContent = RoadhavenContent.Register;
+            o.LoadFirstScene = true;
+            o.FirstScene = SettingsScene.Name;
+        });
+        host.Step(5);
+        Assert.True(ViewportManager.IsScreenLoaded<SettingsScreen>());
+        Assert.NotNull(Scenes.GetSceneByName("Showcase"));
+        UISystem.Refresh();
+        Assert.NotEmpty(UISystem.RaycastAll(new System.Numerics.Vector2(640f, 360f)));
+
+        InputSystem.Keyboard.SetKey(Key.W, true);
+        InputSystem.Gamepad.Button("buttonSouth")!.SetValue(1f);
+        host.Step(2);
+        var line = EngineObject.FindFirst<InputCheckPanel>()!.label!.Text;
+        Assert.Contains("Move (0.00, 1.00)", line);
+        Assert.Contains("Press held (1)", line);
+    }
 }
