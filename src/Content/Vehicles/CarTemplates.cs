@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.InteractionSystem;
+using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Engine;
 
@@ -96,7 +97,6 @@ internal static class CarTemplates
             wheels[i] = wheelObject.AddComponent<WheelController>(w =>
             {
                 w.Radius = car.WheelRadius;
-                w.Width = car.WheelWidth;
                 w.SpringLength = car.SpringLength;
                 w.SpringStiffness = car.SpringStiffness;
                 w.LateralFriction.Grip *= car.Grip;
@@ -135,21 +135,27 @@ internal static class CarTemplates
     private static SceneObject FollowCameras(SceneObject root, CarDesign car)
     {
         var group = new SceneObject("Cameras", root.Transform);
-        var aim = new SceneObject("Camera Aim", root.Transform);
-        aim.Transform.LocalPosition = new Vector3(0f, 0.6f, 3f);
+        // The follow camera turns this pivot; the rig places the camera behind it.
+        var pivot = new SceneObject("Camera Pivot", group.Transform);
+        pivot.Transform.LocalPosition = new Vector3(0f, car.BodySize.Y, 0f);
         var follow = new SceneObject("Follow Camera", group.Transform);
         follow.AddComponent<ThirdPersonFollow>(f =>
         {
-            f.CameraDistance = 5.5f + car.BodySize.Z * 0.4f;
-            f.ShoulderOffset = new Vector3(0f, 1.9f, 0f);
+            f.ShoulderOffset = new Vector3(0f, 0.9f, 0f);
             f.Damping = new Vector3(0.15f, 0.3f, 0.2f);
         });
         follow.AddComponent<VirtualCamera>(v =>
         {
             v.Priority = 20;
-            v.Follow = root.Transform;
-            v.LookAt = aim.Transform;
+            v.Follow = pivot.Transform;
             v.FieldOfView = 62f;
+        });
+        follow.AddComponent<VehicleFollowCamera>(c =>
+        {
+            c.initialRotation = new Vector3(14f, 0f, 0f);
+            c.distance = 6f + car.BodySize.Z * 0.4f;
+            c.minDistance = c.distance - 1.5f;
+            c.maxDistance = c.distance + 3f;
         });
         group.SetActive(false);
         return group;

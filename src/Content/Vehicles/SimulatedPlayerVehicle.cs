@@ -1,4 +1,5 @@
 using Orvanta.Vehicle;
+using Orvanta.VexaGUI.Vehicle;
 using Roadhaven.Engine;
 
 namespace Roadhaven.Content.Vehicles;
@@ -19,4 +20,7 @@ internal sealed class SimulatedPlayerVehicle : PlayerVehicle
         base.OnWake();
         _controller = GetComponent<VehicleController>();
     }
+
+    // The dashboard follows the vehicle enabled last.
+    protected override void OnEnable() => VehicleHUDManager.SetVehicle(this);
 }

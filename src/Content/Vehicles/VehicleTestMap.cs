@@ -52,6 +52,7 @@ public static class VehicleTestMap
             .Transform.Position = new Vector3(0f, 1.2f, -20f);
         OnFoot(new Vector3(4f, 1.2f, -22f));
         GarageRow();
+        VehicleTestMapDashboard.Build();
 
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.Position = new Vector3(0f, 4f, -30f);

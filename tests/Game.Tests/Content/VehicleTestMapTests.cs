@@ -49,6 +49,18 @@ public sealed class VehicleTestMapTests
         Assert.NotNull(car);
         Assert.Equal(PlayerVehicleSettings.SelectedVehicle!.Data!.Key, car.GetComponent<PlayerVehicle>()!.vehicleType);
         Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles());
+        InputSystem.Keyboard.SetKey(Key.W, true);
+        host.Step(2f);
+        InputSystem.Keyboard.SetKey(Key.W, false);
+        var driven = car.GetComponent<PlayerVehicle>()!;
+        Assert.True(driven.SpeedKMH > 20f, $"The car reached only {driven.SpeedKMH} km/h.");
+        Assert.True(driven.Gear >= 1);
+        Assert.Same(driven, Orvanta.VexaGUI.Vehicle.VehicleHUDManager.ActiveVehicle);
+        InputSystem.Keyboard.SetKey(Key.Space, true);
+        host.Step(4f);
+        InputSystem.Keyboard.SetKey(Key.Space, false);
+        Assert.True(driven.SpeedKMH < 1f, $"The car still rolls at {driven.SpeedKMH} km/h.");
+
         var walker = EngineObject.FindFirst<CollisionInteractor>(includeInactive: true)!.SceneObject;
         Assert.False(walker.ActiveSelf);
 
