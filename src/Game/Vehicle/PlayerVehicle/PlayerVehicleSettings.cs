@@ -111,7 +111,7 @@ public sealed partial class PlayerVehicleSettings : SingletonAsset<PlayerVehicle
     {
         SelectedVehicle = null;
         OnSelectionChanged = null;
-        // A run without a catalogue (a tool scene, another area's test) has nothing to select and nothing to report.
+        // A build without a vehicle catalogue has nothing to select.
         if (GetInstance() is not null) LoadSelection();
     }
 }
