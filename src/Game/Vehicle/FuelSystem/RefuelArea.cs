@@ -45,9 +45,10 @@ public sealed class RefuelArea : Behaviour
         OnRefuelStart?.Invoke();
     }
 
+    /// <summary>Stops the flow; raised only when fuel was flowing, so a stop is reported once.</summary>
     public void StopRefuel()
     {
-        if (_refuelProcess is null) return;
+        if (_refuelProcess is null || _refuelProcess.IsPaused) return;
         _refuelProcess.Pause();
         OnRefuelStop?.Invoke();
     }
@@ -95,7 +96,8 @@ public sealed class RefuelArea : Behaviour
         var wasRunning = !process.IsPaused;
         process.Fill(step);
         OnRefuelProgress?.Invoke();
-        if (wasRunning && process.IsRefuelCompleted()) StopRefuel();
+        // A fill that reached the brim paused the process itself.
+        if (wasRunning && process.IsPaused) OnRefuelStop?.Invoke();
     }
 
     private RefuelProcess RequireProcess() =>
