@@ -15,6 +15,9 @@ internal static class CarTemplates
     /// <summary>The layer of door triggers, which never count as obstacles at an exit point.</summary>
     public const int DoorLayer = 2;
 
+    /// <summary>Adds what other areas fit to every drivable car (fuel, dirt, a plate); set while content registers.</summary>
+    public static Action<SceneObject, CarDesign>? EquipNormal { get; set; }
+
     public static ObjectTemplate Normal(CarDesign car) => new(car.DisplayName, root =>
     {
         var visuals = CarModel.Build(root, car);
@@ -60,6 +63,7 @@ internal static class CarTemplates
             l.controller = controller;
             l.cameraGroup = cameras;
         });
+        EquipNormal?.Invoke(root, car);
     });
 
     public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root => CarModel.Build(root, car));

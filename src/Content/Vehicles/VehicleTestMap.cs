@@ -18,6 +18,9 @@ public static class VehicleTestMap
     private static readonly Color Asphalt = Color.FromHex("#45484E");
     private static readonly Color Line = Color.FromHex("#F2D16B");
 
+    /// <summary>Adds what other areas build into the map (service stations); set while content registers.</summary>
+    public static Action? Furnish { get; set; }
+
     public static void Register() => Scenes.Register(SceneName, -1, _ => Build());
 
     private static void Build()
@@ -52,6 +55,7 @@ public static class VehicleTestMap
             .Transform.Position = new Vector3(0f, 1.2f, -20f);
         OnFoot(new Vector3(4f, 1.2f, -22f));
         GarageRow();
+        Furnish?.Invoke();
         VehicleTestMapDashboard.Build();
 
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };

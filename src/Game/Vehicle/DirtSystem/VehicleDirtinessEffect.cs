@@ -25,13 +25,18 @@ public sealed class VehicleDirtinessEffect : Behaviour
 
     public float TargetDissolve => _targetDissolve;
 
-    protected override void OnFrame()
+    // A car that appears in the scene shows its dirt at once rather than fading into it.
+    protected override void OnFirstFrame() => Follow(1f);
+
+    protected override void OnFrame() => Follow(Math.Clamp(Time.DeltaTime, 0f, 1f));
+
+    private void Follow(float share)
     {
         if (!vehicle.Exists() || !vehicleBodyMesh.Exists()) return;
         var fraction = Math.Clamp(dissolveCurve.Evaluate(vehicle!.GetDirtAmount()), 0f, 1f);
         _targetDissolve = minDissolve + fraction * (maxDissolve - minDissolve);
         var material = vehicleBodyMesh!.Material;
         var current = material.GetFloat(DissolveProperty);
-        material.SetFloat(DissolveProperty, current + (_targetDissolve - current) * Math.Clamp(Time.DeltaTime, 0f, 1f));
+        material.SetFloat(DissolveProperty, current + (_targetDissolve - current) * share);
     }
 }

@@ -18,6 +18,7 @@ public sealed class FuelTankModule : FuelModule
 
     public override float TankCapacity => Tank.Capacity;
 
-    private FuelTank Tank => _tank.Exists() ? _tank! : _tank = GetComponent<FuelTank>()
+    // Kept once found: the last save when the vehicle goes reads the tank after it was destroyed beside this module.
+    private FuelTank Tank => _tank ??= GetComponent<FuelTank>()
         ?? throw new InvalidOperationException("A fuel tank module needs a FuelTank on its object.");
 }
