@@ -8,7 +8,7 @@ namespace Roadhaven.Content.Vehicles;
 
 /// <summary>
 /// A proving ground for the player's cars: a lawn crossed by two roads, ramps, cones, crates and walls. The selected
-/// car spawns driven at the crossing; F gets out onto foot as a capsule and back in.
+/// car spawns driven at the crossing; F gets out onto foot as a capsule and back in, and G opens the garage.
 /// </summary>
 public static class VehicleTestMap
 {
@@ -48,8 +48,11 @@ public static class VehicleTestMap
         Ramps();
         Obstacles();
 
-        new SceneObject("Player Vehicle Spawner").AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse)
-            .Transform.Position = new Vector3(0f, 1.2f, -20f);
+        var spawner = new SceneObject("Player Vehicle Spawner");
+        spawner.Transform.Position = new Vector3(0f, 1.2f, -20f);
+        // Choosing another car in the garage swaps the one on the map.
+        spawner.AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse).ListenVehicleChange();
+        new SceneObject("Garage Toggle").AddComponent<GarageToggle>();
         OnFoot(new Vector3(4f, 1.2f, -22f));
         GarageRow();
         VehicleTestMapDashboard.Build();

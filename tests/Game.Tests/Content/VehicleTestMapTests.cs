@@ -4,6 +4,7 @@ using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Content;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Content;
 
@@ -75,5 +76,31 @@ public sealed class VehicleTestMapTests
         Press(host, Key.F);
         Assert.Same(car, manager.CurrentVehicle);
         Assert.False(walker.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_garage_tries_a_car_that_is_not_owned_and_closing_it_brings_back_the_stored_one()
+    {
+        using var host = Map();
+        host.Step(1f);
+        Press(host, Key.G);
+        var cards = EngineObject.FindAll<PlayerVehicleSelectButton>();
+        Assert.Equal(PlayerVehicleSettings.GetAvailableVehicleDatas().Length, cards.Count);
+        var rally = cards.Single(c => c.targetVehicle!.Key == "ridge_rally");
+
+        rally.GetComponent<Button>()!.Press();
+        host.Step(0.5f);
+        Assert.Equal("ridge_rally", DrivableVehicleManager.Instance!.CurrentVehicle!.GetComponent<PlayerVehicle>()!.vehicleType);
+        var buy = EngineObject.FindFirst<PlayerVehicleBuyButton>(includeInactive: true)!;
+        Assert.True(buy.SceneObject.ActiveSelf);
+        buy.GetComponent<Button>()!.Press();
+        Assert.False(PlayerVehicleSettings.SelectedVehicle!.Data!.IsPurchased);
+
+        Press(host, Key.G);
+        host.Step(0.5f);
+        Assert.Equal("pip_hatch", DrivableVehicleManager.Instance!.CurrentVehicle!.GetComponent<PlayerVehicle>()!.vehicleType);
+        Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles());
+        Assert.Equal(0, Assets.UseCount("ridge_rally Picture"));
+        Assert.Equal(1, Assets.UseCount("pip_hatch Picture"));
     }
 }
