@@ -75,28 +75,28 @@ internal static class GaragePanel
     private static void BuildCard(SceneObject root)
     {
         var card = root.AddComponent<RectTransform>();
-        card.SizeDelta = new Vector2(355f, 290f);
+        card.SizeDelta = new Vector2(280f, 290f);
         root.AddComponent<RoundedBox>(b =>
         {
             b.Color = CardColor;
             b.CornerRadius = 18f;
         });
         root.AddComponent<Button>();
-        var picture = Rect(card, "Picture", new Vector2(0.5f, 0.5f), new Vector2(0f, 45f), new Vector2(320f, 160f)).SceneObject.AddComponent<Image>(i =>
+        var picture = Rect(card, "Picture", new Vector2(0.5f, 0.5f), new Vector2(0f, 45f), new Vector2(260f, 130f)).SceneObject.AddComponent<Image>(i =>
         {
             i.RaycastTarget = false;
             i.PreserveAspect = true;
         });
-        var name = Text(card, "Name", new Vector2(0f, -62f), new Vector2(330f, 44f), 32f, Color.White, "");
-        var price = Text(card, "Price", new Vector2(0f, -105f), new Vector2(330f, 36f), 28f, Accent, "Owned");
-        var notOwned = Text(card, "Not Owned", new Vector2(-95f, 118f), new Vector2(150f, 34f), 24f, Locked, "Not owned").SceneObject;
-        var selected = Rect(card, "Selected", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(300f, 10f)).SceneObject;
+        var name = Text(card, "Name", new Vector2(0f, -62f), new Vector2(270f, 44f), 30f, Color.White, "");
+        var price = Text(card, "Price", new Vector2(0f, -105f), new Vector2(270f, 36f), 28f, Accent, "Owned");
+        var notOwned = Text(card, "Not Owned", new Vector2(-62f, 118f), new Vector2(150f, 34f), 24f, Locked, "Not owned").SceneObject;
+        var selected = Rect(card, "Selected", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(240f, 10f)).SceneObject;
         selected.AddComponent<RoundedBox>(b =>
         {
             b.Color = Accent;
             b.CornerRadius = 5f;
         });
-        var notSelected = Rect(card, "Not Selected", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(355f, 290f)).SceneObject;
+        var notSelected = Rect(card, "Not Selected", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280f, 290f)).SceneObject;
         notSelected.AddComponent<RoundedBox>(b =>
         {
             b.Color = Color.FromHex("#0000004D");

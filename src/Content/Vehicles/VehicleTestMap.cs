@@ -55,6 +55,9 @@ public static class VehicleTestMap
         new SceneObject("Garage Toggle").AddComponent<GarageToggle>();
         OnFoot(new Vector3(4f, 1.2f, -22f));
         GarageRow();
+        // A trailer waiting in the yard west of the start, drawbar towards the road: back the hauler up to it.
+        EngineObject.Instantiate(TrailerTemplate.Create(), new Vector3(-14f, TrailerTemplate.RestHeight + 0.05f, -16f), Rotations.FromEuler(0f, 90f, 0f));
+        Visual("Trailer Yard", new Vector3(-14f, 0.015f, -16f), new Vector3(14f, 0.02f, 9f), 0f, Color.FromHex("#8D9096"), 0.2f);
         VehicleTestMapDashboard.Build();
 
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
@@ -113,7 +116,8 @@ public static class VehicleTestMap
             var position = new Vector3(9f, CarModel.WheelRestDrop(car) + car.WheelRadius, -12f + i * 6.5f);
             EngineObject.Instantiate(CarTemplates.Preview(car), position, Rotations.FromEuler(0f, -90f, 0f));
         }
-        Visual("Garage Apron", new Vector3(9f, 0.015f, -2.25f), new Vector3(7f, 0.02f, 28f), 0f, Color.FromHex("#8D9096"), 0.2f);
+        var rowLength = VehicleCatalogue.Cars.Length * 6.5f;
+        Visual("Garage Apron", new Vector3(9f, 0.015f, -12f + (rowLength - 6.5f) / 2f), new Vector3(7f, 0.02f, rowLength + 2f), 0f, Color.FromHex("#8D9096"), 0.2f);
     }
 
     private static void OnFoot(Vector3 position)

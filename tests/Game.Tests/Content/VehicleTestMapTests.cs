@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
@@ -102,5 +103,28 @@ public sealed class VehicleTestMapTests
         Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles());
         Assert.Equal(0, Assets.UseCount("ridge_rally Picture"));
         Assert.Equal(1, Assets.UseCount("pip_hatch Picture"));
+    }
+
+    [Fact]
+    public void The_hauler_backed_up_to_the_yard_trailer_couples_it_by_itself()
+    {
+        using var host = Map();
+        host.Step(0.5f);
+        PlayerVehicleSettings.ChangeSelection(PlayerVehicleSettings.FindVehicle("atlas_hauler")!.Data!);
+        host.Step(1f);
+        var truck = DrivableVehicleManager.Instance!.CurrentVehicle!.GetComponent<PlayerVehicle>()!;
+        var hitch = truck.SceneObject.GetComponentInChildren<TrailerHitch>()!;
+        var trailer = EngineObject.FindFirst<Trailer>()!;
+        Assert.False(hitch.IsAttached);
+
+        // Face away from the trailer with the hitch just short of its drawbar.
+        var facing = Rotations.FromEuler(0f, 90f, 0f);
+        var hitchOffset = Vector3.Transform(hitch.Transform.LocalPosition, facing);
+        var target = trailer.AttachPoint!.Position - hitchOffset + new Vector3(0f, 0.6f, 0f) + Vector3.Transform(new Vector3(0f, 0f, 0.8f), facing);
+        truck.Teleport(target, facing);
+        host.Step(2f);
+
+        Assert.True(hitch.IsAttached);
+        Assert.Same(trailer, hitch.AttachedTrailer);
     }
 }
