@@ -26,7 +26,7 @@ public static class ControlsDemoTemplate
         float Column(int i) => UIStyle.Margin + i * (CardWidth + UIStyle.Gap);
         float Row(int i) => 190f + i * (CardHeight + UIStyle.Gap);
 
-        BuyCard(screen, Card(content, "Buy button", "Pays with coins, shown only while not owned", Column(0), Row(0), CardWidth, CardHeight));
+        BuyCard(screen, Card(content, "Buy button", "Pays with coins and refuses when short", Column(0), Row(0), CardWidth, CardHeight));
         SwitchCard(screen, Card(content, "Value switch", "Previous and next, with page indicators", Column(1), Row(0), CardWidth, CardHeight));
         ProgressCard(screen, Card(content, "Progress bars", "Damped fill, slider and ring", Column(2), Row(0), CardWidth, CardHeight));
         ToggleCard(screen, Card(content, "Toggles", "Switches and a radio group", Column(0), Row(1), CardWidth, CardHeight));
