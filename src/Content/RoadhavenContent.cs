@@ -14,6 +14,7 @@ public static class RoadhavenContent
         PlayerSettingsContent.Register();
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
+        PhysicsTest.PhysicsTestScene.Register();
         Flow.GameFlowContent.Register();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.VexaGUI;
 using Roadhaven.Engine;
+using Roadhaven.Content.UI;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content;
@@ -12,17 +13,10 @@ public static class SettingsScreens
     private static readonly Color ButtonColor = Color.FromHex("#2D6CDF");
     private static readonly Color TextColor = Color.White;
 
-    /// <summary>The catalogue entries of the two screens.</summary>
-    public static UIScreenData[] ScreenDatas { get; private set; } = [];
-
     public static void Register()
     {
-        var settings = Assets.Register(new ObjectTemplate("SettingsScreen", BuildSettingsScreen));
-        var language = Assets.Register(new ObjectTemplate("LocalizationMenuScreen", BuildLanguageMenu));
-        ScreenDatas = [UIScreenData.For<SettingsScreen>(settings), UIScreenData.For<LocalizationMenuScreen>(language)];
-        // The screen catalogue is one asset; until other screens join it, these two make it up.
-        if (!Resources.Contains(nameof(UIScreenSettings)))
-            Resources.Register(new UIScreenSettings { screens = [settings, language], screenDatas = ScreenDatas });
+        UIScreenCatalog.Add<SettingsScreen>(() => new ObjectTemplate("SettingsScreen", BuildSettingsScreen));
+        UIScreenCatalog.Add<LocalizationMenuScreen>(() => new ObjectTemplate("LocalizationMenuScreen", BuildLanguageMenu));
     }
 
     private static void BuildSettingsScreen(SceneObject root)
