@@ -127,4 +127,20 @@ public sealed class VehicleTestMapTests
         Assert.True(hitch.IsAttached);
         Assert.Same(trailer, hitch.AttachedTrailer);
     }
+
+    [Fact]
+    public void Leaving_the_map_while_driving_lets_every_vehicle_go()
+    {
+        using var host = Map();
+        host.Step(1.5f);
+        Assert.True(PlayerVehicleManager.HasAnyPlayerVehicle());
+
+        Scenes.LoadAsync(Roadhaven.Content.Showcase.ShowcaseScene.Name, LoadMode.Single);
+        host.Step(0.5f);
+
+        Assert.False(PlayerVehicleManager.HasAnyPlayerVehicle());
+        Assert.Empty(EngineObject.FindAll<DrivableVehicle>(includeInactive: true));
+        Assert.Equal(0, Assets.UseCount("pip_hatch Template"));
+        Assert.Equal(0, Assets.UseCount("pip_hatch Picture"));
+    }
 }
