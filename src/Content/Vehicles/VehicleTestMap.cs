@@ -151,16 +151,19 @@ public static class VehicleTestMap
             p.mover = mover;
             p.interactor = interactor;
         });
+        var aim = new SceneObject("Camera Aim", player.Transform);
+        aim.Transform.LocalPosition = new Vector3(0f, 0.4f, 4f);
         var view = new SceneObject("On Foot Camera", player.Transform);
         view.AddComponent<ThirdPersonFollow>(f =>
         {
-            f.CameraDistance = 4.5f;
-            f.ShoulderOffset = new Vector3(0.4f, 1.6f, 0f);
+            f.CameraDistance = 5.5f;
+            f.ShoulderOffset = new Vector3(0.6f, 2.2f, 0f);
         });
         view.AddComponent<VirtualCamera>(v =>
         {
             v.Priority = 10;
             v.Follow = player.Transform;
+            v.LookAt = aim.Transform;
         });
     }
 
