@@ -10,5 +10,6 @@ public static class RoadhavenContent
     public static void Register()
     {
         SplineDemo.SplineDemoScene.Register();
+        FoundationServicesContent.Register();
     }
 }

@@ -1,0 +1,11 @@
+namespace Roadhaven.Engine;
+
+/// <summary>Where an action stands between its callbacks.</summary>
+public enum InputActionPhase
+{
+    Disabled,
+    Waiting,
+    Started,
+    Performed,
+    Canceled,
+}

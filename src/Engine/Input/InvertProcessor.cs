@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Roadhaven.Engine;
+
+/// <summary>"Invert": negates the value.</summary>
+public sealed class InvertProcessor : InputProcessor
+{
+    public override Vector2 Process(Vector2 value) => -value;
+}

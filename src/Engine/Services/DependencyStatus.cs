@@ -1,0 +1,14 @@
+namespace Roadhaven.Engine;
+
+/// <summary>The answer of the app-service dependency check.</summary>
+public enum DependencyStatus
+{
+    Available,
+    UnavailableDisabled,
+    UnavailableInvalid,
+    UnavailableMissing,
+    UnavailablePermission,
+    UnavailableUpdateRequired,
+    UnavailableUpdating,
+    UnavailableOther,
+}

@@ -1,0 +1,13 @@
+namespace Roadhaven.Engine;
+
+/// <summary>Receives the answer to <see cref="Analytics.RequestTrackingAuthorization"/>, on the main thread.</summary>
+public interface ITrackingAuthorizationListener
+{
+    void OnTrackingAuthorizationNotDetermined();
+
+    void OnTrackingAuthorizationRestricted();
+
+    void OnTrackingAuthorizationDenied();
+
+    void OnTrackingAuthorizationAuthorized();
+}

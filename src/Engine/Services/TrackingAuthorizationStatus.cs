@@ -1,0 +1,10 @@
+namespace Roadhaven.Engine;
+
+/// <summary>The player's answer to the tracking-authorisation request.</summary>
+public enum TrackingAuthorizationStatus
+{
+    NotDetermined,
+    Restricted,
+    Denied,
+    Authorized,
+}

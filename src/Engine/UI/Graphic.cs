@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Roadhaven.Engine.UI;
+
+/// <summary>Something an interface draws in its rectangle; hit by pointers while <see cref="RaycastTarget"/> is set.</summary>
+public abstract class Graphic : UIBehaviour
+{
+    /// <summary>The colour the graphic is drawn with (multiplied by a sprite's pixels).</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether pointers can hit this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>A colour set by a control for its state (normal, hover, pressed, disabled); multiplies <see cref="Color"/>.</summary>
+    public Color StateTint { get; set; } = Color.White;
+
+    /// <summary>Whether a point in the rectangle's local space hits the graphic; the whole rectangle by default.</summary>
+    public virtual bool HitsLocalPoint(Vector2 localPoint) => RectTransform.Rect.Contains(localPoint);
+}

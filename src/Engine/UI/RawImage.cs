@@ -1,0 +1,10 @@
+namespace Roadhaven.Engine.UI;
+
+/// <summary>A whole texture in the rectangle, with a chosen region of it (normalised, bottom-left origin).</summary>
+public sealed class RawImage : Graphic
+{
+    public Texture2D? Texture { get; set; }
+
+    /// <summary>The part of the texture shown, in 0..1 texture coordinates.</summary>
+    public RectBounds UvRect { get; set; } = new(0f, 0f, 1f, 1f);
+}

@@ -1,0 +1,12 @@
+namespace Roadhaven.Engine.UI;
+
+/// <summary>Inner margins of a layout group in canvas units.</summary>
+public readonly record struct RectOffset(float Left, float Right, float Top, float Bottom)
+{
+    /// <summary>The same margin on every side.</summary>
+    public static RectOffset All(float value) => new(value, value, value, value);
+
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Roadhaven.Engine.UI;
+
+/// <summary>Walks the canvases: fits them to the screen, runs layout groups, and lists graphics in drawing order.</summary>
+internal static class UITree
+{
+    /// <summary>Fits screen canvases and runs every layout group: sizes from the leaves up, then places from the root down.</summary>
+    public static void Layout(IReadOnlyList<Canvas> canvases, int screenWidth, int screenHeight)
+    {
+        foreach (var canvas in canvases)
+        {
+            canvas.FitToScreen(screenWidth, screenHeight);
+            FitGroups(canvas.SceneObject);
+            ArrangeGroups(canvas.SceneObject);
+        }
+    }
+
+    private static void FitGroups(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.Children)
+            if (child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyed) FitGroups(child.SceneObject);
+        foreach (var component in obj.ComponentList)
+            if (component is LayoutGroup { IsActiveAndEnabled: true } group) group.FitToChildren();
+    }
+
+    private static void ArrangeGroups(SceneObject obj)
+    {
+        foreach (var component in obj.ComponentList)
+            if (component is LayoutGroup { IsActiveAndEnabled: true } group) group.Arrange();
+        foreach (var child in obj.Transform.Children)
+            if (child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyed) ArrangeGroups(child.SceneObject);
+    }
+
+    /// <summary>Every enabled graphic of the canvases in drawing order.</summary>
+    public static void Collect(IReadOnlyList<Canvas> canvases, List<UIDrawItem> items)
+    {
+        foreach (var canvas in canvases)
+            Walk(canvas.SceneObject, canvas, null, 1f, true, items);
+    }
+
+    private static void Walk(SceneObject obj, Canvas canvas, RectBounds? clip, float alpha, bool blocks, List<UIDrawItem> items)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        var rect = obj.GetComponent<RectTransform>();
+        rect?.Sync();
+
+        var groupsReset = false;
+        float groupAlpha = 1f;
+        var groupBlocks = true;
+        var hasGroup = false;
+        Mask? mask = null;
+        foreach (var component in obj.ComponentList)
+        {
+            switch (component)
+            {
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    hasGroup = true;
+                    groupAlpha *= group.Alpha;
+                    groupBlocks &= group.BlocksRaycasts;
+                    groupsReset |= group.IgnoreParentGroups;
+                    break;
+                case Mask { IsActiveAndEnabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+        if (hasGroup)
+        {
+            alpha = groupsReset ? groupAlpha : alpha * groupAlpha;
+            blocks = groupsReset ? groupBlocks : blocks && groupBlocks;
+        }
+        if (mask is not null && rect is not null)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            if (TryGetScreenCorners(rect, canvas, corners))
+            {
+                var bounds = RectBounds.Enclosing(corners);
+                clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+            }
+        }
+
+        foreach (var component in obj.ComponentList)
+            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+                items.Add(new UIDrawItem(graphic, canvas, clip, alpha, blocks, mask is null || mask.ShowMaskGraphic));
+
+        foreach (var child in obj.Transform.Children.ToArray())
+            Walk(child.SceneObject, canvas, clip, alpha, blocks, items);
+    }
+
+    /// <summary>The rectangle's corners in screen pixels (bottom-left origin, depth in z); false for a world canvas with no camera or behind it.</summary>
+    public static bool TryGetScreenCorners(RectTransform rect, Canvas canvas, Span<Vector3> corners)
+    {
+        rect.GetWorldCorners(corners);
+        if (canvas.RenderMode == CanvasRenderMode.ScreenSpace) return true;
+        var camera = Camera.Main;
+        if (camera is null) return false;
+        for (var i = 0; i < 4; i++)
+        {
+            corners[i] = camera.WorldToScreenPoint(corners[i]);
+            if (corners[i].Z < 0f) return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,54 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.AudioSystem;
+
+/// <summary>
+/// The pool of sound sources: one per sound asset, created on first use under the persistent "AudioManager (Instance)"
+/// object and reused across scenes. A caller may destroy a sound's source, which drops it from the pool.
+/// </summary>
+[RunOrder(-100)]
+public sealed class AudioManager : Behaviour
+{
+    private static AudioManager? instance;
+
+    private readonly Dictionary<AudioType, AudioSource> sources = new();
+
+    [StartupHook(StartupPhase.AfterFirstScene)]
+    private static void CreateInstance()
+    {
+        var managerObject = new SceneObject("AudioManager (Instance)");
+        instance = managerObject.AddComponent<AudioManager>();
+        KeepAcrossSceneLoads(managerObject);
+    }
+
+    /// <summary>The pooled source of <paramref name="audio"/>, created (not playing) when there is none or it was destroyed.</summary>
+    public static AudioSource GetSoundSource(AudioType audio)
+    {
+        ArgumentNullException.ThrowIfNull(audio);
+        var manager = Manager;
+        if (manager.sources.TryGetValue(audio, out var pooled) && pooled.Exists()) return pooled;
+        var sourceObject = new SceneObject(audio.Name + " (Instance)", manager.Transform);
+        var source = sourceObject.AddComponent<AudioSource>();
+        source.SetAudio(audio);
+        manager.sources[audio] = source;
+        return source;
+    }
+
+    /// <summary>Moves the pooled source of <paramref name="audio"/> under <paramref name="target"/>, so it follows that object.</summary>
+    public static void AttachAudio(AudioType audio, Transform target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        GetSoundSource(audio).Transform.SetParent(target, worldPositionStays: false);
+    }
+
+    /// <summary>Destroys the pooled source of <paramref name="audio"/> and drops it from the pool; an asset without one is ignored.</summary>
+    public static void DestroySoundSource(AudioType audio)
+    {
+        var manager = Manager;
+        if (!manager.sources.Remove(audio, out var source)) return;
+        if (source.Exists()) Destroy(source.SceneObject);
+    }
+
+    private static AudioManager Manager =>
+        instance.Exists() ? instance : throw new InvalidOperationException("The audio manager is created after the first scene loads; it does not exist yet.");
+}

@@ -1,0 +1,108 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.AudioSystem;
+
+/// <summary>
+/// Plays playlists through the pooled sources of <see cref="AudioManager"/> and schedules what follows each track with
+/// the delayed call "OnMusicComplete". Lives on the persistent object "MusicManager (Instance)".
+/// </summary>
+[RunOrder(-99)]
+public sealed class MusicManager : Behaviour
+{
+    private const string CompleteCall = nameof(OnMusicComplete);
+
+    private static MusicManager? instance;
+
+    private AudioType? lastMusic;
+    private MusicType? lastMusicType;
+    private AudioSource? lastMusicSource;
+
+    [StartupHook(StartupPhase.AfterFirstScene)]
+    private static void CreateInstance()
+    {
+        var managerObject = new SceneObject("MusicManager (Instance)");
+        instance = managerObject.AddComponent<MusicManager>();
+        KeepAcrossSceneLoads(managerObject);
+    }
+
+    /// <summary>Stops the playlist that plays, then plays a random track of <paramref name="musicType"/>.</summary>
+    public static void Play(MusicType musicType)
+    {
+        ArgumentNullException.ThrowIfNull(musicType);
+        var manager = Manager;
+        if (manager.lastMusicType is not null) Stop();
+        manager.lastMusicType = musicType;
+        manager.lastMusic = musicType.GetRandomMusic();
+        manager.StartLastMusic();
+    }
+
+    /// <summary>Stops the track, then plays it again from its start on a fresh pooled source; nothing once its source is gone.</summary>
+    public static void Replay()
+    {
+        var manager = Manager;
+        if (manager.lastMusic is null || !manager.lastMusicSource.Exists()) return;
+        Stop();
+        manager.StartLastMusic();
+    }
+
+    /// <summary>Holds the track where it is and cancels what would follow it; nothing once its source is gone.</summary>
+    public static void Pause()
+    {
+        var manager = Manager;
+        if (!manager.lastMusicSource.Exists()) return;
+        manager.lastMusicSource.Pause();
+        manager.CancelInvoke(CompleteCall);
+    }
+
+    /// <summary>Resumes a held track and schedules what follows it after the part still to play; nothing once its source is gone.</summary>
+    public static void Continue()
+    {
+        var manager = Manager;
+        var source = manager.lastMusicSource;
+        if (!source.Exists() || source.Clip is null) return;
+        source.Resume();
+        var left = source.Pitch >= 0f ? source.Clip.Length - source.PlayPosition : source.PlayPosition;
+        manager.ScheduleCompletion(left, source.Pitch);
+    }
+
+    /// <summary>Stops the track and releases its source; the playlist stays remembered. A source already gone is skipped.</summary>
+    public static void Stop()
+    {
+        var manager = Manager;
+        manager.CancelInvoke(CompleteCall);
+        if (manager.lastMusicSource.Exists()) manager.lastMusicSource.Stop();
+        if (manager.lastMusic is not null) AudioManager.DestroySoundSource(manager.lastMusic);
+    }
+
+    private void StartLastMusic()
+    {
+        var source = AudioManager.GetSoundSource(lastMusic!);
+        lastMusicSource = source;
+        source.Play();
+        if (source.Clip is not null) ScheduleCompletion(source.Clip.Length, source.Pitch);
+    }
+
+    private void ScheduleCompletion(float clipSeconds, float pitch)
+    {
+        CancelInvoke(CompleteCall);
+        // At pitch 0 the track never ends.
+        if (pitch == 0f) return;
+        Invoke(CompleteCall, clipSeconds / MathF.Abs(pitch));
+    }
+
+    private void OnMusicComplete()
+    {
+        switch (lastMusicType?.Loop)
+        {
+            case LoopType.RandomMusic:
+                Play(lastMusicType);
+                break;
+            case LoopType.LastMusic:
+                Replay();
+                break;
+        }
+    }
+
+    private static MusicManager Manager =>
+        instance.Exists() ? instance : throw new InvalidOperationException("The music manager is created after the first scene loads; it does not exist yet.");
+}

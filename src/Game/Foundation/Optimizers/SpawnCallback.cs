@@ -1,0 +1,6 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.Optimizers;
+
+/// <summary>Called with the object a spawner created.</summary>
+public delegate void SpawnCallback(SceneObject spawnedObject);

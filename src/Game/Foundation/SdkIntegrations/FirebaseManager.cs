@@ -1,0 +1,30 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.SDKIntegrations;
+
+/// <summary>Starts the app service after the first scene: its dependency check answers off the main thread.</summary>
+public static class FirebaseManager
+{
+    /// <summary>The app handle; null until the dependency check succeeded. Nothing else depends on it.</summary>
+    public static volatile AppServiceApp? app;
+
+    [StartupHook(StartupPhase.AfterFirstScene)]
+    private static void Initialize()
+    {
+        app = null;
+        // The continuation runs on a worker thread: it only stores the handle and logs.
+        AppService.CheckAndFixDependenciesAsync().ContinueWith(task =>
+        {
+            var status = task.IsCompletedSuccessfully ? task.GetAwaiter().GetResult() : DependencyStatus.UnavailableOther;
+            if (status == DependencyStatus.Available)
+            {
+                app = AppService.DefaultInstance;
+                Log.Info("Firebase Initialized");
+            }
+            else
+            {
+                Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Could not resolve all Firebase dependencies: {0}", status));
+            }
+        }, TaskScheduler.Default);
+    }
+}

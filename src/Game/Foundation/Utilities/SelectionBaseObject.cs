@@ -1,0 +1,8 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.Utilities;
+
+/// <summary>Marks the object that selecting one of its children should pick as a whole.</summary>
+public sealed class SelectionBaseObject : Component
+{
+}

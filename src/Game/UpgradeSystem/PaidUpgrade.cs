@@ -1,0 +1,8 @@
+using Orvanta.PurchaseSystem;
+
+namespace Orvanta.UpgradeSystem;
+
+/// <summary>An upgrade bought with coins.</summary>
+public class PaidUpgrade : PaidObject, IUpgrade
+{
+}

@@ -1,0 +1,6 @@
+namespace Orvanta.VexaGUI;
+
+/// <summary>The language menu.</summary>
+public sealed class LocalizationMenuScreen : UIScreen
+{
+}

@@ -1,0 +1,6 @@
+namespace Orvanta.VexaGUI;
+
+/// <summary>A pedal layout of the driving controls.</summary>
+public sealed class VehiclePedalType : SettingOption
+{
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Roadhaven.Engine;
+
+namespace Roadhaven.Engine.Tests.Input;
+
+public sealed class OnScreenControlTests
+{
+    private sealed class TestStick : OnScreenControl
+    {
+        public string Path = "<Gamepad>/leftStick";
+
+        protected override string ControlPathInternal
+        {
+            get => Path;
+            set => Path = value;
+        }
+
+        public void Send(Vector2 value) => SendValueToControl(value);
+    }
+
+    [Fact]
+    public void On_screen_controls_write_the_virtual_device_and_reset_it_when_disabled()
+    {
+        using var host = new TestHost();
+        var move = new InputActionAsset("Test").AddMap("Map").AddAction("Move", InputActionType.Value, "Vector2");
+        move.AddBinding("<Gamepad>/leftStick");
+        move.Enable();
+        var stick = new SceneObject("Stick").AddComponent<TestStick>();
+        stick.Send(new Vector2(0f, 0.8f));
+        host.Step();
+        Assert.Equal(new Vector2(0f, 0.8f), move.ReadValue<Vector2>());
+        Assert.Equal(Vector2.Zero, InputSystem.Gamepad.LeftStick.ReadValue());
+
+        stick.Enabled = false;
+        Assert.Equal(Vector2.Zero, InputSystem.VirtualGamepad.LeftStick.ReadValue());
+        stick.Send(Vector2.One);
+        host.Step();
+        Assert.Equal(Vector2.Zero, move.ReadValue<Vector2>());
+        Assert.Equal(InputActionPhase.Waiting, move.Phase);
+    }
+
+    [Fact]
+    public void A_path_without_a_virtual_control_is_logged_and_writes_nothing()
+    {
+        using var host = new TestHost();
+        var stick = new SceneObject("Stick").AddComponent<TestStick>(s => s.Path = "<Keyboard>/w");
+        stick.Send(Vector2.One);
+        Assert.Null(stick.Control);
+        Assert.True(host.Logged("names no virtual control", LogLevel.Warning));
+        Assert.Equal(Vector2.Zero, InputSystem.Keyboard[Key.W].ReadValue());
+    }
+
+    [Fact]
+    public void The_accelerometer_reads_zero_on_the_desktop()
+    {
+        using var host = new TestHost();
+        host.Step();
+        Assert.Equal(Vector3.Zero, InputSystem.Accelerometer.Acceleration);
+    }
+}
