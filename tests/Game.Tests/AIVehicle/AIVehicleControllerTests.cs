@@ -167,4 +167,27 @@ public sealed class AIVehicleControllerTests
     {
         Assert.Equal(degrees, AIVehicleFollowState.MaxSteerAngleAt(kmh), 4);
     }
+
+    [Fact]
+    public void The_test_manager_sends_its_driver_round_the_path_and_stops_it_on_command()
+    {
+        using var host = Host();
+        var loop = Loop(40f);
+        var driver = StandIn(new Vector3(0, 0, 40), yawDegrees: 90f);
+        var manager = new SceneObject("Test Manager").AddComponent<AIVehicleTestManager>(m =>
+        {
+            m.AiVehicle = driver;
+            m.AiPath = loop;
+        });
+
+        host.Step(3f);
+        Assert.IsType<SplineNavigator>(driver.Navigator);
+        Assert.Equal(100f, driver.Navigator!.MaxSpeedLimit);
+        Assert.True(driver.Speed > 5f);
+
+        manager.StopFollow();
+        Assert.False(driver.IsFollowing);
+        manager.StartFollow();
+        Assert.True(driver.IsFollowing);
+    }
 }
