@@ -39,7 +39,80 @@ internal sealed class NavMeshPathfinder
         if (!Search(start, startTriangle, end, endTriangle, areaMask)) return false;
         BuildPortals(start, end, endTriangle);
         PullTight(corners);
+        CutCorners(corners, areaMask);
         return true;
+    }
+
+    /// <summary>
+    /// Drops every corner that a straight line from the corner before it to one after it can go round on the mesh,
+    /// which straightens the bends that a corridor of fine triangles leaves beside the straight way.
+    /// </summary>
+    private void CutCorners(List<Vector3> corners, int areaMask)
+    {
+        if (corners.Count < 3) return;
+        var kept = 1;
+        var from = 0;
+        while (from < corners.Count - 1)
+        {
+            var to = corners.Count - 1;
+            while (to > from + 1 && !IsStraightWalkable(corners[from], corners[to], areaMask)) to--;
+            corners[kept++] = corners[to];
+            from = to;
+        }
+        corners.RemoveRange(kept, corners.Count - kept);
+    }
+
+    /// <summary>
+    /// Whether the straight line from <paramref name="from"/> to <paramref name="to"/>, seen from above, stays on
+    /// triangles in <paramref name="areaMask"/>: a walk from triangle to neighbouring triangle through the edges the
+    /// line crosses. Doubtful crossings, such as exactly through a vertex, count as leaving the mesh.
+    /// </summary>
+    private bool IsStraightWalkable(Vector3 from, Vector3 to, int areaMask)
+    {
+        var line = to - from;
+        var flatLength = MathF.Sqrt(line.X * line.X + line.Z * line.Z);
+        if (flatLength < 1e-6f) return true;
+        var probe = from + line * (1e-3f / flatLength);
+        if (!_mesh.FindClosest(probe, 1e-3f, areaMask, out var triangle, out _, out _)) return false;
+        var previous = int.MinValue;
+        for (var steps = 0; steps < _mesh.TriangleCount; steps++)
+        {
+            var orientation = MathF.Sign(Cross(_mesh.Corner(triangle, 1) - _mesh.Corner(triangle, 0), _mesh.Corner(triangle, 2) - _mesh.Corner(triangle, 0)));
+            if (orientation == 0f) return false;
+            var exit = -1;
+            for (var edge = 0; edge < 3 && exit < 0; edge++)
+            {
+                var a = _mesh.Corner(triangle, edge);
+                var b = _mesh.Corner(triangle, (edge + 1) % 3);
+                var side = b - a;
+                if (Cross(side, to - a) * orientation >= -1e-5f * side.Length()) continue;
+                var denominator = Cross(line, side);
+                if (MathF.Abs(denominator) < 1e-9f) continue;
+                var along = Cross(line, from - a) / denominator;
+                if (along is >= -1e-4f and <= 1f + 1e-4f && _mesh.NeighbourOf(triangle, edge) != previous) exit = edge;
+            }
+            if (exit < 0)
+            {
+                // No edge has the end outside it: the end lies in this triangle.
+                return !HasOutsideEdge(triangle, to, orientation);
+            }
+            var next = _mesh.NeighbourOf(triangle, exit);
+            if (next < 0 || !_mesh.IsWalkable(next, areaMask)) return false;
+            previous = triangle;
+            triangle = next;
+        }
+        return false;
+    }
+
+    private bool HasOutsideEdge(int triangle, Vector3 point, float orientation)
+    {
+        for (var edge = 0; edge < 3; edge++)
+        {
+            var a = _mesh.Corner(triangle, edge);
+            var side = _mesh.Corner(triangle, (edge + 1) % 3) - a;
+            if (Cross(side, point - a) * orientation < -1e-5f * side.Length()) return true;
+        }
+        return false;
     }
 
     private bool Search(Vector3 start, int startTriangle, Vector3 end, int endTriangle, int areaMask)

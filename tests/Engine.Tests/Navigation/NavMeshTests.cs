@@ -33,8 +33,6 @@ public sealed class NavMeshTests
         return path;
     }
 
-    private static float LengthOf(NavMeshPath path) => path.Corners.Zip(path.Corners.Skip(1), Vector3.Distance).Sum();
-
     private static void AssertStaysOnMesh(NavMeshPath path, int areaMask)
     {
         for (var i = 1; i < path.Corners.Count; i++)
@@ -93,7 +91,7 @@ public sealed class NavMeshTests
     [InlineData(0f, 0f, 10f, 10f)]
     [InlineData(0.2f, 9.7f, 9.9f, 0.1f)]
     [InlineData(3f, 0.5f, 3f, 9.5f)]
-    public void Across_an_open_square_the_path_is_all_but_straight(float x0, float z0, float x1, float z1)
+    public void Across_an_open_square_the_path_is_a_straight_line(float x0, float z0, float x1, float z1)
     {
         using var host = new TestHost();
         var cells = Enumerable.Range(0, 100).Select(i => (i % 10, i / 10));
@@ -103,9 +101,7 @@ public sealed class NavMeshTests
 
         var path = PathOver(mesh, from, to);
 
-        Assert.Equal(from, path.Corners[0]);
-        Assert.Equal(to, path.Corners[^1]);
-        Assert.InRange(LengthOf(path), Vector3.Distance(from, to), Vector3.Distance(from, to) * 1.01f);
+        Assert.Equal([from, to], path.Corners);
     }
 
     [Fact]
@@ -121,10 +117,37 @@ public sealed class NavMeshTests
 
         var path = PathOver(mesh, Cell(0, 0), Cell(0, 4));
 
-        Assert.Contains(new Vector3(6, 0, 2), path.Corners);
-        Assert.Contains(new Vector3(6, 0, 3), path.Corners);
-        var shortest = Vector3.Distance(Cell(0, 0), new Vector3(6, 0, 2)) * 2f + 1f;
-        Assert.InRange(LengthOf(path), shortest, shortest * 1.01f);
+        Assert.Equal([Cell(0, 0), new Vector3(6, 0, 2), new Vector3(6, 0, 3), Cell(0, 4)], path.Corners);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Paths_through_a_scattered_town_never_leave_its_roads(int seed)
+    {
+        using var host = new TestHost();
+        var random = new Random(seed);
+        var cells = new List<(int, int)>();
+        for (var z = 0; z < 24; z++)
+            for (var x = 0; x < 24; x++)
+                if (random.NextDouble() > 0.3) cells.Add((x, z));
+        NavMesh.Add(new NavMeshBuilder().AddGridCells(Vector3.Zero, 1f, cells).Build());
+        var found = 0;
+
+        for (var i = 0; i < 40; i++)
+        {
+            var (x0, z0) = cells[random.Next(cells.Count)];
+            var (x1, z1) = cells[random.Next(cells.Count)];
+            var path = new NavMeshPath();
+            if (!NavMesh.CalculatePath(Cell(x0, z0), Cell(x1, z1), NavMesh.AllAreas, path)) continue;
+            found++;
+            Assert.Equal(Cell(x0, z0), path.Corners[0]);
+            Assert.Equal(Cell(x1, z1), path.Corners[^1]);
+            AssertStaysOnMesh(path, NavMesh.AllAreas);
+        }
+        Assert.True(found > 10);
     }
 
     [Fact]
