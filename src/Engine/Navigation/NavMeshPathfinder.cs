@@ -54,8 +54,8 @@ internal sealed class NavMeshPathfinder
         var from = 0;
         while (from < corners.Count - 1)
         {
-            var to = corners.Count - 1;
-            while (to > from + 1 && !IsStraightWalkable(corners[from], corners[to], areaMask)) to--;
+            var to = from + 1;
+            while (to + 1 < corners.Count && IsStraightWalkable(corners[from], corners[to + 1], areaMask)) to++;
             corners[kept++] = corners[to];
             from = to;
         }
