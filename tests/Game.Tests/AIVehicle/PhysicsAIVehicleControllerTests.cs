@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.VehicleAISystem;
 using Roadhaven.Engine;
+using Roadhaven.Engine.Navigation;
 using static Roadhaven.Game.Tests.AIVehicle.DriverFixtures;
 
 namespace Roadhaven.Game.Tests.AIVehicle;
@@ -180,5 +181,32 @@ public sealed class PhysicsAIVehicleControllerTests : IDisposable
         car.Throttle = 0.5f;
         _host.Step();
         Assert.Equal(1, car.Vehicle.Transmission.Gear);
+    }
+
+    [Fact]
+    public void A_smart_navigator_takes_it_round_the_town_block_to_its_destination()
+    {
+        // An L-shaped road, 80 m north then 80 m east, 10 m wide; its mesh is the middle 4 m, where the car's
+        // centre belongs, leaving 3 m of road either side.
+        var cells = Enumerable.Range(0, 20).Select(z => (0, z)).Concat(Enumerable.Range(1, 19).Select(x => (x, 19)));
+        NavMesh.Add(new NavMeshBuilder().AddGridCells(new Vector3(-2f, 0f, -2f), 4f, cells).Build());
+        var destination = new SceneObject("Destination");
+        destination.Transform.Position = new Vector3(74f, 0f, 76f);
+        var car = PhysicsCar(new Vector3(0f, 0.8f, 0f));
+        // A town speed: the corner limit starts only 10 m before a corner, too late to brake from much faster.
+        car.StartFollow(new SmartNavigator(car.VehiclePivot, destination.Transform, 35f, 3f, 0.2f, NavMesh.AllAreas));
+
+        var offRoad = 0f;
+        var arrived = Drive(() => !car.IsFollowing, 60f, () =>
+        {
+            var position = car.Transform.Position;
+            if (!NavMesh.SamplePosition(position, out var hit, 50f, NavMesh.AllAreas)) return;
+            offRoad = MathF.Max(offRoad, Flat(hit.Position, position));
+        });
+
+        Assert.True(arrived, $"still driving at {car.Transform.Position}");
+        Assert.True(Flat(car.Transform.Position, destination.Transform.Position) < 6f, $"stopped at {car.Transform.Position}");
+        Assert.True(offRoad < 3f, $"{offRoad:0.0} m off the middle of the road");
+        Assert.False(_host.Logged("Source and Target can only be has been on NavMesh"));
     }
 }
