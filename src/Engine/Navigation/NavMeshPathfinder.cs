@@ -5,8 +5,9 @@ namespace Roadhaven.Engine.Navigation;
 /// <summary>
 /// A* over the triangles of one mesh (each step goes to where the portal meets the line to the goal, the straight
 /// distance to the goal is the estimate), then the funnel pass that pulls the corridor of portals tight into
-/// corners. The path is the shortest within the corridor that A* chose. Keeps its work arrays
-/// between searches; main thread only.
+/// corners, and last a pass that skips every corner a straight line over the mesh can do without, so a corridor of
+/// fine triangles that strays from the straight way still gives the straight path. Keeps its work arrays between
+/// searches; main thread only.
 /// </summary>
 internal sealed class NavMeshPathfinder
 {
@@ -43,10 +44,7 @@ internal sealed class NavMeshPathfinder
         return true;
     }
 
-    /// <summary>
-    /// Drops every corner that a straight line from the corner before it to one after it can go round on the mesh,
-    /// which straightens the bends that a corridor of fine triangles leaves beside the straight way.
-    /// </summary>
+    /// <summary>From each kept corner, goes straight to the farthest following corner that a line over the mesh reaches.</summary>
     private void CutCorners(List<Vector3> corners, int areaMask)
     {
         if (corners.Count < 3) return;
