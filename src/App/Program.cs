@@ -1,17 +1,95 @@
+using System.Runtime.InteropServices;
 using Roadhaven.Content;
 using Roadhaven.Engine;
 
 namespace Roadhaven.App;
 
-/// <summary>The executable: the game in a window, or the dedicated server with -batchmode.</summary>
+/// <summary>The executable: the game in a window, the dedicated server with -batchmode, or a headless client.</summary>
 public static class Program
 {
+    private const int Success = 0;
+    private const int Failure = 1;
+    private const int BadArguments = 2;
+
     public static int Main(string[] args)
     {
-        var options = new HostOptions { RegisterContent = RoadhavenContent.Register, LoadFirstScene = true };
-        using var host = new HeadlessHost(options);
+        var command = CommandLine.Parse(args, out var error);
+        if (command is null)
+        {
+            Console.Error.WriteLine($"{error} {CommandLine.Usage}");
+            return BadArguments;
+        }
+        if (command.NeedsWindow && WindowHost.DisplayProblem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return Failure;
+        }
+
+        var options = new HostOptions
+        {
+            RegisterContent = RoadhavenContent.Register,
+            LoadFirstScene = true,
+            FirstScene = command.Scene,
+            DataFolder = command.DataDir is { } folder ? Path.GetFullPath(folder) : null,
+            BatchMode = command.BatchMode,
+        };
         using var stop = new CancellationTokenSource();
-        host.Run(stop.Token);
-        return 0;
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => StopOnSignal(context, stop));
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => StopOnSignal(context, stop));
+        try
+        {
+            return command.NeedsWindow ? RunWindow(command, options, stop.Token) : RunHeadless(command, options, stop.Token);
+        }
+        catch (NoDisplayException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return Failure;
+        }
+        catch (ArgumentException) when (command.Scene is { } scene && !Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"No scene named '{scene}' is registered.");
+            return BadArguments;
+        }
+    }
+
+    private static int RunWindow(CommandLine command, HostOptions options, CancellationToken stop)
+    {
+        using var host = new WindowHost(options);
+        host.Start();
+        var limit = AddFrameLimit(command);
+        host.Run(stop);
+        if (command.ScreenshotPath is not null && limit?.ScreenshotWritten != true)
+        {
+            Console.Error.WriteLine($"The screenshot {command.ScreenshotPath} was not written.");
+            return Failure;
+        }
+        return Success;
+    }
+
+    private static int RunHeadless(CommandLine command, HostOptions options, CancellationToken stop)
+    {
+        using var host = new HeadlessHost(options);
+        host.Start();
+        AddFrameLimit(command);
+        Log.Info(command.BatchMode
+            ? $"Dedicated server running at {options.TickRate} ticks per second; SIGINT or SIGTERM stops it."
+            : $"Headless client running at {options.TickRate} frames per second.");
+        host.Run(stop);
+        return Success;
+    }
+
+    private static FrameLimit? AddFrameLimit(CommandLine command)
+    {
+        if (command.Frames is not { } frames) return null;
+        var limit = new FrameLimit(frames, command.ScreenshotPath);
+        EngineSystems.Add(limit);
+        return limit;
+    }
+
+    // The signal's default is to end the process at once; stopping the loop instead lets the quit hooks run.
+    private static void StopOnSignal(PosixSignalContext context, CancellationTokenSource stop)
+    {
+        context.Cancel = true;
+        stop.Cancel();
     }
 }

@@ -9,7 +9,11 @@ public static class RoadhavenContent
     /// <summary>Registers every scene and asset of the game.</summary>
     public static void Register()
     {
-        SplineDemo.SplineDemoScene.Register();
         FoundationServicesContent.Register();
+        UI.UIContent.Register();
+        PlayerSettingsContent.Register();
+        Showcase.ShowcaseScene.Register();
+        SplineDemo.SplineDemoScene.Register();
+        PhysicsTest.PhysicsTestScene.Register();
     }
 }

@@ -54,7 +54,7 @@ public abstract class EngineHost : IDisposable
         Resources.Reset();
         Assets.Reset();
         Screen.Reset();
-        Camera.ResetAll();
+        RenderState.Reset();
         DeveloperOverlay.Reset();
         if (Options.RandomSeed is { } seed) SharedRandom.Seed(seed);
         OnReset();

@@ -13,6 +13,8 @@ public sealed class Gamepad : InputDevice
 {
     private const int RaylibPad = 0;
     private readonly (StateControl Control, GamepadButton Button)[] _buttons;
+    private bool _leftTriggerReported;
+    private bool _rightTriggerReported;
 
     internal Gamepad(string name, bool isVirtual) : base("Gamepad", name, isVirtual)
     {
@@ -42,8 +44,10 @@ public sealed class Gamepad : InputDevice
 
     public StateControl Dpad { get; }
 
+    /// <summary>The left trigger, 0 at rest to 1 fully pulled.</summary>
     public StateControl LeftTrigger { get; }
 
+    /// <summary>The right trigger, 0 at rest to 1 fully pulled.</summary>
     public StateControl RightTrigger { get; }
 
     /// <summary>A button control by name ("buttonSouth"); null when there is none.</summary>
@@ -58,6 +62,7 @@ public sealed class Gamepad : InputDevice
         if (!IsConnected)
         {
             ResetValues();
+            _leftTriggerReported = _rightTriggerReported = false;
             return;
         }
         LeftStick.SetValue(Stick(GamepadAxis.LeftX, GamepadAxis.LeftY));
@@ -65,10 +70,20 @@ public sealed class Gamepad : InputDevice
         Dpad.SetValue(new Vector2(
             Down(GamepadButton.LeftFaceRight) - Down(GamepadButton.LeftFaceLeft),
             Down(GamepadButton.LeftFaceUp) - Down(GamepadButton.LeftFaceDown)));
-        // Raylib reports triggers from -1 at rest to 1 fully pulled.
-        LeftTrigger.SetValue((Raylib.GetGamepadAxisMovement(RaylibPad, GamepadAxis.LeftTrigger) + 1f) * 0.5f);
-        RightTrigger.SetValue((Raylib.GetGamepadAxisMovement(RaylibPad, GamepadAxis.RightTrigger) + 1f) * 0.5f);
+        LeftTrigger.SetValue(Trigger(GamepadAxis.LeftTrigger, ref _leftTriggerReported));
+        RightTrigger.SetValue(Trigger(GamepadAxis.RightTrigger, ref _rightTriggerReported));
         foreach (var (control, button) in _buttons) control.SetValue(Down(button));
+    }
+
+    /// <summary>
+    /// Raylib reports a trigger from -1 at rest to 1 fully pulled, but 0 until the pad first sends it, which would read
+    /// as half pulled: a trigger counts only once it has reported a value of its own.
+    /// </summary>
+    private static float Trigger(GamepadAxis axis, ref bool reported)
+    {
+        var raw = Raylib.GetGamepadAxisMovement(RaylibPad, axis);
+        reported |= raw != 0f;
+        return reported ? (raw + 1f) * 0.5f : 0f;
     }
 
     private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>

@@ -59,8 +59,10 @@ public sealed class InputAction
     /// <summary>The actuation at which the action counts as pressed.</summary>
     public float PressPoint { get; set; } = DefaultPressPoint;
 
+    /// <summary>The phase after the last input update; <see cref="InputActionPhase.Disabled"/> until enabled.</summary>
     public InputActionPhase Phase { get; private set; } = InputActionPhase.Disabled;
 
+    /// <summary>Whether the action takes part in the input update.</summary>
     public bool Enabled => Phase != InputActionPhase.Disabled;
 
     /// <summary>The control that gave the current value, or null when nothing is actuated.</summary>

@@ -42,11 +42,13 @@ public sealed class InputActionMap
     public InputAction? FindAction(string nameOrId) =>
         _actions.FirstOrDefault(a => string.Equals(a.Name, nameOrId, StringComparison.OrdinalIgnoreCase) || a.Id == nameOrId);
 
+    /// <summary>Enables every action of the map.</summary>
     public void Enable()
     {
         foreach (var action in _actions) action.Enable();
     }
 
+    /// <summary>Disables every action of the map; those in progress are cancelled.</summary>
     public void Disable()
     {
         foreach (var action in _actions) action.Disable();

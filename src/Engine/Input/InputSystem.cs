@@ -16,8 +16,10 @@ public static class InputSystem
     private static readonly List<InputAction> s_enabled = new();
     private static InputDevice[] s_devices = Array.Empty<InputDevice>();
 
+    /// <summary>The keyboard, read from Raylib while a window is open.</summary>
     public static Keyboard Keyboard { get; private set; } = null!;
 
+    /// <summary>The mouse, read from Raylib while a window is open.</summary>
     public static Mouse Mouse { get; private set; } = null!;
 
     /// <summary>The physical gamepad (Raylib's pad 0).</summary>
@@ -26,8 +28,10 @@ public static class InputSystem
     /// <summary>The gamepad that on-screen controls write.</summary>
     public static Gamepad VirtualGamepad { get; private set; } = null!;
 
+    /// <summary>The virtual touchscreen that on-screen controls write.</summary>
     public static Touchscreen Touchscreen { get; private set; } = null!;
 
+    /// <summary>The accelerometer; zero on the desktop.</summary>
     public static Accelerometer Accelerometer { get; private set; } = null!;
 
     /// <summary>Every device of this run.</summary>

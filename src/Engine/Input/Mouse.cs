@@ -19,6 +19,7 @@ public sealed class Mouse : InputDevice
         MiddleButton = AddButton("middleButton");
     }
 
+    /// <summary>The pointer in screen pixels, origin bottom-left.</summary>
     public StateControl Position { get; }
 
     /// <summary>Movement since the last frame; tests set it and it stays until set again.</summary>

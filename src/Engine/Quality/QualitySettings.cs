@@ -13,8 +13,11 @@ public static class QualitySettings
     /// <summary>Raised with the previous and the new level after the level changed.</summary>
     public static event Action<int, int>? ActiveQualityLevelChanged;
 
-    /// <summary>Frames per second the window host aims at; 0 means no limit.</summary>
-    public static int TargetFrameRate { get; set; }
+    /// <summary>The value of <see cref="TargetFrameRate"/> that leaves the window host at its own limit.</summary>
+    public const int HostDefaultFrameRate = -1;
+
+    /// <summary>Frames per second the window host aims at: 0 means no limit, <see cref="HostDefaultFrameRate"/> the host's own.</summary>
+    public static int TargetFrameRate { get; set; } = HostDefaultFrameRate;
 
     public static IReadOnlyList<QualityLevelDefinition> Levels => Table.Levels;
 
@@ -65,7 +68,7 @@ public static class QualitySettings
     {
         s_table = null;
         s_currentLevel = -1;
-        TargetFrameRate = 0;
+        TargetFrameRate = HostDefaultFrameRate;
         ActiveQualityLevelChanged = null;
     }
 }

@@ -1,18 +1,43 @@
 namespace Roadhaven.Engine;
 
-/// <summary>The rendering settings of one quality level; the window host draws the world at <see cref="RenderScale"/> of the window's size.</summary>
+/// <summary>
+/// The rendering settings of one quality level, read by the window host every frame: the scale the world is drawn at,
+/// how far renderers are drawn, how many lights shade a surface, whether surfaces show highlights and whether textures are smoothed.
+/// </summary>
 public sealed class RenderPipelineAsset : Asset
 {
     private float _renderScale = 1f;
+    private float _drawDistance = float.PositiveInfinity;
+    private int _maxLights = Light.MaxLights;
 
     public RenderPipelineAsset(string name) : base(name)
     {
     }
 
-    /// <summary>The fraction of the window's resolution the world is drawn at, then stretched to the window; 0.1 to 2.</summary>
+    /// <summary>The fraction of the window's resolution the world is drawn at, then stretched to the window; kept within 0.1 to 2.</summary>
     public float RenderScale
     {
         get => _renderScale;
         set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 2f) : 1f;
     }
+
+    /// <summary>Renderers wholly farther than this many metres from the camera are not drawn; unlimited by default.</summary>
+    public float DrawDistance
+    {
+        get => _drawDistance;
+        init => _drawDistance = value > 0f ? value : float.PositiveInfinity;
+    }
+
+    /// <summary>How many of the brightest lights shade a surface, 1 to <see cref="Light.MaxLights"/>.</summary>
+    public int MaxLights
+    {
+        get => _maxLights;
+        init => _maxLights = Math.Clamp(value, 1, Light.MaxLights);
+    }
+
+    /// <summary>Whether smooth surfaces show highlights from the lights; off, every surface shades as rough.</summary>
+    public bool SpecularHighlights { get; init; } = true;
+
+    /// <summary>Whether textures are filtered smoothly; off, they are sampled as sharp pixels.</summary>
+    public bool SmoothTextures { get; init; } = true;
 }

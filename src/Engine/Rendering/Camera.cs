@@ -1,5 +1,11 @@
 using System.Numerics;
 
+// Rendering: cameras draw, in depth order, every enabled MeshRenderer (a Mesh with a Material) whose layer is in their
+// culling mask, lit by directional Lights with ambient light and fog from RenderSettings, into the window or a
+// RenderTexture. Everything here is plain data headless (server, tests); only the window host's WorldRenderer talks to
+// raylib, uploading meshes and textures lazily and mirroring the world in Z for raylib's right-handed frame.
+// Other engine areas draw inside each camera's 3D pass through EngineSystem.DrawWorld, in game coordinates.
+
 namespace Roadhaven.Engine;
 
 /// <summary>
@@ -62,8 +68,20 @@ public sealed class Camera : Behaviour
     /// <summary>Set when <see cref="Render"/> was called; the renderer draws the camera in this frame and clears it.</summary>
     internal bool RenderRequested { get; set; }
 
-    /// <summary>Asks for one drawing of this camera into its target in the current frame.</summary>
-    public void Render() => RenderRequested = true;
+    /// <summary>
+    /// Draws this camera once. Into a target texture it draws at once in the window (so the texture can be read back
+    /// straight after); onto the screen it draws with the current frame. Headless the target only records the clear colour.
+    /// </summary>
+    public void Render()
+    {
+        if (TargetTexture is { } target && WorldRenderer.Current is null)
+        {
+            target.HeadlessColor = ClearColor;
+            return;
+        }
+        if (WorldRenderer.Current?.TryRenderNow(this) == true) return;
+        RenderRequested = true;
+    }
 
     protected internal override void OnEnable() => s_enabled.Add(this);
 

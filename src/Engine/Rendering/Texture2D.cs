@@ -21,6 +21,9 @@ public sealed class Texture2D : Asset
 
     public int Height { get; private set; }
 
+    /// <summary>Whether the image tiles or stops at its edges when drawn; tiles by default.</summary>
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Repeat;
+
     /// <summary>Raised by <see cref="Apply"/>; counts changes so the GPU copy knows when to refresh.</summary>
     public int Revision { get; private set; }
 

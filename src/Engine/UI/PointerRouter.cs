@@ -23,7 +23,7 @@ internal sealed class PointerRouter
     private readonly Dictionary<int, PointerState> _pointers = new();
 
     /// <summary>Pixels a held pointer must move before a drag begins.</summary>
-    public float DragThreshold { get; set; } = 10f;
+    public float DragThreshold { get; set; } = UISystem.DefaultDragThreshold;
 
     public void Process(List<PointerSample> samples, Func<Vector2, SceneObject?> hit)
     {

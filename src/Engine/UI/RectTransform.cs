@@ -16,8 +16,8 @@ public sealed class RectTransform : Component
     private Vector2 _pivot = new(0.5f);
     private Vector2 _sizeDelta = new(100f);
     private Vector3 _anchoredPosition;
+    // Starts as if the origin had been written, so a transform moved before the first sync keeps its place.
     private Vector3 _writtenLocalPosition;
-    private bool _written;
 
     /// <summary>Creates an active object with a rectangle under <paramref name="parent"/> (a root when null).</summary>
     public static RectTransform Create(string name, Transform? parent = null)
@@ -131,14 +131,6 @@ public sealed class RectTransform : Component
         SizeDelta = size - span;
     }
 
-    /// <summary>Anchors both corners to one point of the parent, keeping the given size.</summary>
-    public void SetAnchor(Vector2 anchor, Vector2 size)
-    {
-        _anchorMin = anchor;
-        _anchorMax = anchor;
-        SizeDelta = size;
-    }
-
     /// <summary>Stretches over the whole parent with edge insets (left, bottom, right, top).</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
@@ -208,12 +200,11 @@ public sealed class RectTransform : Component
     {
         var local = Transform.LocalPosition;
         var anchorBase = AnchorBase();
-        if (_written && local != _writtenLocalPosition)
+        if (local != _writtenLocalPosition)
             _anchoredPosition = new Vector3(local.X - anchorBase.X, local.Y - anchorBase.Y, local.Z);
         var wanted = new Vector3(anchorBase.X + _anchoredPosition.X, anchorBase.Y + _anchoredPosition.Y, _anchoredPosition.Z);
         if (local != wanted) Transform.LocalPosition = wanted;
         _writtenLocalPosition = wanted;
-        _written = true;
     }
 
     /// <summary>Brings this rectangle and every rectangle above it up to date, root first.</summary>

@@ -6,7 +6,7 @@ namespace Roadhaven.Engine.UI;
 /// <summary>Draws the listed graphics with Raylib 2D, in order, with their mask clips. Window only; called after the 3D pass.</summary>
 internal sealed class UIPainter : IDisposable
 {
-    private const int Triangles = 0x0004;
+    private const int Quads = 0x0007;
     private readonly UITextures _textures = new();
     private UIFonts? _fonts;
     private RectBounds? _activeClip;
@@ -38,6 +38,8 @@ internal sealed class UIPainter : IDisposable
             }
         }
         SetClip(null);
+        // Raylib batches 2D drawing; flush so a screenshot read right after the overlays sees the interface.
+        RL.Rlgl.DrawRenderBatchActive();
         RL.Rlgl.EnableBackfaceCulling();
     }
 
@@ -203,7 +205,7 @@ internal sealed class UIPainter : IDisposable
             }
     }
 
-    /// <summary>A fan from the centre over the part of the quad swept from the top by <paramref name="amount"/> of a turn.</summary>
+    /// <summary>Slices from the centre over the part of the quad swept from the top by <paramref name="amount"/> of a turn.</summary>
     private void DrawRadial(Texture2D? texture, RectBounds region, Quad quad, Color color, float amount, bool clockwise)
     {
         if (amount <= 0f) return;
@@ -218,9 +220,11 @@ internal sealed class UIPainter : IDisposable
             var k = 0.5f / MathF.Max(MathF.Abs(direction.X), MathF.Abs(direction.Y));
             return new Vector2(0.5f, 0.5f) + direction * k;
         }
-        RL.Rlgl.CheckRenderBatchLimit(count * 3);
+        // Quads, raylib's batch default, keep the texture bound (a change of mode rebinds the default texture);
+        // each slice is a quad with its last corner doubled.
+        RL.Rlgl.CheckRenderBatchLimit(count * 4);
         RL.Rlgl.SetTexture(textureId);
-        RL.Rlgl.Begin(Triangles);
+        RL.Rlgl.Begin(Quads);
         RL.Rlgl.Color4ub(r, g, b, a);
         var total = amount * MathF.Tau * (clockwise ? 1f : -1f);
         for (var i = 0; i < count; i++)
@@ -229,6 +233,7 @@ internal sealed class UIPainter : IDisposable
             var a1 = total * (i + 1) / count;
             Vertex(new Vector2(0.5f, 0.5f));
             Vertex(UvAt(a0));
+            Vertex(UvAt(a1));
             Vertex(UvAt(a1));
         }
         RL.Rlgl.End();

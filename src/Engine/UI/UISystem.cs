@@ -18,6 +18,9 @@ public sealed class UISystem : EngineSystem
     private static readonly List<UIDrawItem> s_items = new();
     private static UIPainter? s_painter;
 
+    /// <summary>Pixels a held pointer moves before a drag begins, at every start.</summary>
+    public const float DefaultDragThreshold = 10f;
+
     /// <summary>Where pointers and typing come from: the window's mouse and keyboard unless a test or client sets another.</summary>
     public static UIInputSource Input { get; set; } = new MouseUIInput();
 
@@ -42,6 +45,7 @@ public sealed class UISystem : EngineSystem
     {
         UICanvases.Clear();
         s_router.Clear();
+        s_router.DragThreshold = DefaultDragThreshold;
         s_items.Clear();
         Input = new MouseUIInput();
         InputField.ClearFocus();
@@ -90,7 +94,8 @@ public sealed class UISystem : EngineSystem
     /// <inheritdoc />
     public override void Shutdown()
     {
-        s_painter?.Dispose();
+        // GPU resources die with the window; freeing them after it closed would crash.
+        if (Raylib_cs.Raylib.IsWindowReady()) s_painter?.Dispose();
         s_painter = null;
     }
 

@@ -84,11 +84,12 @@ internal static class UITree
             if (component is Graphic { IsActiveAndEnabled: true } graphic)
                 items.Add(new UIDrawItem(graphic, canvas, clip, alpha, blocks, mask is null || mask.ShowMaskGraphic));
 
-        foreach (var child in obj.Transform.Children.ToArray())
-            Walk(child.SceneObject, canvas, clip, alpha, blocks, items);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i].SceneObject, canvas, clip, alpha, blocks, items);
     }
 
-    /// <summary>The rectangle's corners in screen pixels (bottom-left origin, depth in z); false for a world canvas with no camera or behind it.</summary>
+    /// <summary>The rectangle's corners in screen pixels (bottom-left origin, depth in z); false for a world canvas with no camera, or not in front of it.</summary>
     public static bool TryGetScreenCorners(RectTransform rect, Canvas canvas, Span<Vector3> corners)
     {
         rect.GetWorldCorners(corners);
@@ -98,7 +99,7 @@ internal static class UITree
         for (var i = 0; i < 4; i++)
         {
             corners[i] = camera.WorldToScreenPoint(corners[i]);
-            if (corners[i].Z < 0f) return false;
+            if (corners[i].Z <= 0f) return false;
         }
         return true;
     }

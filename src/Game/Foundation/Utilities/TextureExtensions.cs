@@ -5,6 +5,15 @@ namespace Orvanta.Utilities;
 /// <summary>Copies and resizes of textures.</summary>
 public static class TextureExtensions
 {
+    /// <summary>A new texture of the render texture's size holding a copy of its pixels.</summary>
+    public static Texture2D ToTexture(this RenderTexture renderTexture)
+    {
+        ArgumentNullException.ThrowIfNull(renderTexture);
+        var texture = new Texture2D(renderTexture.Width, renderTexture.Height, renderTexture.Name);
+        renderTexture.ReadInto(texture);
+        return texture;
+    }
+
     /// <summary>
     /// Resamples the texture to <paramref name="width"/> × <paramref name="height"/> (bilinear) and applies it; false,
     /// with the texture unchanged, when the size is not positive.

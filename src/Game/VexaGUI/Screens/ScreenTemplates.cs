@@ -39,6 +39,4 @@ internal static class ScreenTemplates
         Assets.Release(entry.Handle);
     }
 
-    /// <summary>How many uses a template has.</summary>
-    public static int UseCount(AssetRef<ObjectTemplate> reference) => s_entries.TryGetValue(reference.Guid, out var entry) ? entry.Uses : 0;
 }

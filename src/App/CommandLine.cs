@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Roadhaven.App;
+
+/// <summary>The App's command line: what to run and with which options.</summary>
+public sealed class CommandLine
+{
+    public const string Usage =
+        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE --frames N] [--port N] [--connect HOST]";
+
+    /// <summary>Runs the dedicated server: no window, a fixed tick (-batchmode).</summary>
+    public bool BatchMode { get; private init; }
+
+    /// <summary>Runs an automated client without a window (--headless).</summary>
+    public bool Headless { get; private init; }
+
+    /// <summary>The first scene by name, instead of build index 0 (--scene).</summary>
+    public string? Scene { get; private init; }
+
+    /// <summary>The saved-state folder (--data-dir).</summary>
+    public string? DataDir { get; private init; }
+
+    /// <summary>Where to save a screenshot of the last frame before exiting (--screenshot).</summary>
+    public string? ScreenshotPath { get; private init; }
+
+    /// <summary>How many frames to run before exiting (--frames); null runs until closed.</summary>
+    public int? Frames { get; private init; }
+
+    /// <summary>The network port to serve or join on (--port).</summary>
+    public int? Port { get; private init; }
+
+    /// <summary>The server address to join (--connect).</summary>
+    public string? Connect { get; private init; }
+
+    /// <summary>Whether the run needs a window.</summary>
+    public bool NeedsWindow => !BatchMode && !Headless;
+
+    /// <summary>Parses <paramref name="args"/>; on failure gives null and the reason in <paramref name="error"/>.</summary>
+    public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        bool batchMode = false, headless = false;
+        string? scene = null, dataDir = null, screenshot = null, connect = null;
+        int? frames = null, port = null;
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "-batchmode":
+                    batchMode = true;
+                    break;
+                case "--headless":
+                    headless = true;
+                    break;
+                case "--scene":
+                    if (!TryText(args, ref i, out scene, out error)) return null;
+                    break;
+                case "--data-dir":
+                    if (!TryText(args, ref i, out dataDir, out error)) return null;
+                    break;
+                case "--screenshot":
+                    if (!TryText(args, ref i, out screenshot, out error)) return null;
+                    break;
+                case "--connect":
+                    if (!TryText(args, ref i, out connect, out error)) return null;
+                    break;
+                case "--frames":
+                    if (!TryNumber(args, ref i, 1, int.MaxValue, out frames, out error)) return null;
+                    break;
+                case "--port":
+                    if (!TryNumber(args, ref i, 1, 65535, out port, out error)) return null;
+                    break;
+                default:
+                    error = $"Unknown argument '{arg}'.";
+                    return null;
+            }
+        }
+        if (batchMode && headless) error = "-batchmode and --headless cannot be combined.";
+        else if (screenshot is not null && (batchMode || headless)) error = "--screenshot needs a window, so not with -batchmode or --headless.";
+        else if (screenshot is not null && frames is null) error = "--screenshot needs --frames N.";
+        if (error is not null) return null;
+        return new CommandLine
+        {
+            BatchMode = batchMode,
+            Headless = headless,
+            Scene = scene,
+            DataDir = dataDir,
+            ScreenshotPath = screenshot,
+            Frames = frames,
+            Port = port,
+            Connect = connect,
+        };
+    }
+
+    private static bool TryText(IReadOnlyList<string> args, ref int i, out string? value, out string? error)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith('-'))
+        {
+            value = null;
+            error = $"{name} needs a value.";
+            return false;
+        }
+        value = args[++i];
+        error = null;
+        return true;
+    }
+
+    private static bool TryNumber(IReadOnlyList<string> args, ref int i, int min, int max, out int? value, out string? error)
+    {
+        var name = args[i];
+        value = null;
+        if (i + 1 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < min || number > max)
+        {
+            error = $"{name} needs a whole number from {min} to {max}.";
+            return false;
+        }
+        i++;
+        value = number;
+        error = null;
+        return true;
+    }
+}

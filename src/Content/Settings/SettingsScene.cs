@@ -1,0 +1,42 @@
+using System.Numerics;
+using Roadhaven.Content.Showcase;
+using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+
+namespace Roadhaven.Content;
+
+/// <summary>
+/// The showcase world behind the settings screen, so quality, render scale and language can be tried in the window, with
+/// a line that shows what the keyboard, mouse and gamepad drive.
+/// </summary>
+public static class SettingsScene
+{
+    public const string Name = "Settings";
+
+    /// <summary>Registers the scene outside the build order; open it with --scene Settings.</summary>
+    public static void Register() => Scenes.Register(Name, -1, _ =>
+    {
+        Scenes.LoadAsync(ShowcaseScene.Name, LoadMode.Additive);
+        new SceneObject("Settings Screen Opener").AddComponent<SettingsScreenOpener>();
+        AddInputCheck();
+    });
+
+    private static void AddInputCheck()
+    {
+        var canvas = RectTransform.Create("Input Check");
+        canvas.SceneObject.AddComponent<Canvas>(c => c.SortingOrder = 100);
+        var line = RectTransform.Create("Line", canvas);
+        line.AnchorMin = new Vector2(0f, 0f);
+        line.AnchorMax = new Vector2(1f, 0f);
+        line.Pivot = new Vector2(0.5f, 0f);
+        line.SizeDelta = new Vector2(0f, 50f);
+        line.AnchoredPosition = new Vector2(0f, 10f);
+        var label = line.SceneObject.AddComponent<Label>(l =>
+        {
+            l.FontSize = 28f;
+            l.Color = Color.FromHex("#FFC83D");
+            l.RaycastTarget = false;
+        });
+        canvas.SceneObject.AddComponent<InputCheckPanel>(p => p.label = label);
+    }
+}

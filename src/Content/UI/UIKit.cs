@@ -1,0 +1,180 @@
+using System.Numerics;
+using Orvanta.BrenloAnimation;
+using Orvanta.BrenloAnimation.UIGroupAnimations;
+using Orvanta.VexaGUI;
+using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+using Toggle = Orvanta.VexaGUI.Toggle;
+
+namespace Roadhaven.Content.UI;
+
+/// <summary>
+/// Builders of the game's common look: screens that fade and slide in, panels, texts, buttons and switches, placed by
+/// their top-left corner inside their parent in canvas units.
+/// </summary>
+public static class UIKit
+{
+    /// <summary>A rectangle with its top-left corner at (x, y) below and right of its parent's top-left corner.</summary>
+    public static RectTransform Place(RectTransform parent, string name, float x, float y, float width, float height)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 1f);
+        rect.SizeDelta = new Vector2(width, height);
+        rect.AnchoredPosition = new Vector2(x, -y);
+        return rect;
+    }
+
+    /// <summary>A rectangle over the whole parent, less an inset on every side.</summary>
+    public static RectTransform Fill(RectTransform parent, string name, float inset = 0f)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.Stretch(inset, inset, inset, inset);
+        return rect;
+    }
+
+    public static RoundedBox Box(RectTransform rect, Color color, float radius = UIStyle.ControlRadius, float border = 0f, Color? borderColor = null) =>
+        rect.SceneObject.AddComponent<RoundedBox>(b =>
+        {
+            b.Color = color;
+            b.CornerRadius = radius;
+            b.BorderWidth = border;
+            b.BorderColor = borderColor ?? UIPalette.PanelBorder;
+        });
+
+    public static Label Text(RectTransform rect, string text, float size, Color color, TextAlignment alignment = TextAlignment.MiddleLeft, FontStyle style = FontStyle.Normal) =>
+        rect.SceneObject.AddComponent<Label>(l =>
+        {
+            l.Text = text;
+            l.FontSize = size;
+            l.Color = color;
+            l.Alignment = alignment;
+            l.FontStyle = style;
+        });
+
+    /// <summary>A panel with a bold title and a muted caption; returns the area below them.</summary>
+    public static RectTransform Card(RectTransform parent, string title, string caption, float x, float y, float width, float height)
+    {
+        var card = Place(parent, title, x, y, width, height);
+        Box(card, UIPalette.Panel, UIStyle.PanelRadius, 2f);
+        Text(Place(card, "Title", 32f, 24f, width - 64f, 48f), title, UIStyle.Heading, UIPalette.Text, style: FontStyle.Bold);
+        Text(Place(card, "Caption", 32f, 74f, width - 64f, 34f), caption, UIStyle.Caption, UIPalette.TextMuted);
+        return Place(card, "Body", 32f, 128f, width - 64f, height - 152f);
+    }
+
+    /// <summary>A rounded button with a centred caption; primary buttons are amber with dark text.</summary>
+    public static Button Button(RectTransform parent, string name, string caption, ButtonStyle style, float x, float y, float width, float height = UIStyle.ControlHeight)
+    {
+        var rect = Place(parent, name, x, y, width, height);
+        var primary = style == ButtonStyle.Primary;
+        var box = Box(rect, primary ? UIPalette.Accent : UIPalette.Secondary, UIStyle.ControlRadius, primary ? 0f : 2f);
+        Text(Fill(rect, "Caption", 8f), caption, UIStyle.Body, primary ? UIPalette.AccentDark : UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        return rect.SceneObject.AddComponent<Button>(b => b.TargetGraphic = box);
+    }
+
+    /// <summary>A round button with one glyph, for previous and next.</summary>
+    public static Button RoundButton(RectTransform parent, string name, string glyph, float x, float y, float size)
+    {
+        var rect = Place(parent, name, x, y, size, size);
+        var circle = rect.SceneObject.AddComponent<CircleShape>(c =>
+        {
+            c.Color = UIPalette.Secondary;
+            c.BorderWidth = 2f;
+            c.BorderColor = UIPalette.PanelBorder;
+        });
+        Text(Fill(rect, "Glyph"), glyph, size * 0.7f, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        return rect.SceneObject.AddComponent<Button>(b => b.TargetGraphic = circle);
+    }
+
+    /// <summary>An on/off switch with a caption: the knob slides and the track lights up in teal while on.</summary>
+    public static Toggle Switch(RectTransform parent, string name, string caption, bool isOn, float x, float y, float width)
+    {
+        const float trackWidth = 104f;
+        const float trackHeight = 56f;
+        const float knob = 44f;
+        var row = Place(parent, name, x, y, width, trackHeight);
+        Text(Place(row, "Caption", 0f, 0f, width - trackWidth - 16f, trackHeight), caption, UIStyle.Body, UIPalette.Text);
+        var track = Place(row, "Track", width - trackWidth, 0f, trackWidth, trackHeight);
+        Box(track, UIPalette.Track, trackHeight / 2f);
+        var lit = Fill(track, "Lit");
+        var litGroup = lit.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = isOn ? 1f : 0f);
+        Box(lit, UIPalette.On, trackHeight / 2f);
+        var offX = (trackHeight - knob) / 2f;
+        var onX = trackWidth - knob - offX;
+        var knobRect = Place(track, "Knob", isOn ? onX : offX, offX, knob, knob);
+        knobRect.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.Knob);
+
+        var switchOn = Animator(row.SceneObject, new UIGroup_FadeAnimation { uiGroup = litGroup, alpha = 1f, Duration = 0.2f },
+            new UIRect_AnchoredPosition { rectTransform = knobRect, position = new Vector3(onX, -offX, 0f), Duration = 0.2f, Ease = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f) });
+        var switchOff = Animator(row.SceneObject, new UIGroup_FadeAnimation { uiGroup = litGroup, alpha = 0f, Duration = 0.2f },
+            new UIRect_AnchoredPosition { rectTransform = knobRect, position = new Vector3(offX, -offX, 0f), Duration = 0.2f, Ease = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f) });
+        return track.SceneObject.AddComponent<Toggle>(t =>
+        {
+            t.isOn = isOn;
+            t.switchOn = switchOn;
+            t.switchOff = switchOff;
+        });
+    }
+
+    /// <summary>A radio option: a ring with a dot that fades in while on, and a caption that brightens.</summary>
+    public static Toggle RadioOption(RectTransform parent, string caption, float x, float y, float width)
+    {
+        const float size = 44f;
+        var row = Place(parent, caption, x, y, width, size);
+        row.SceneObject.AddComponent<Image>(i => i.Color = Color.Clear);
+        Place(row, "Ring", 0f, 0f, size, size).SceneObject.AddComponent<CircleShape>(c =>
+        {
+            c.Color = UIPalette.Inset;
+            c.BorderWidth = 4f;
+            c.BorderColor = UIPalette.TextMuted;
+        });
+        var dot = Place(row, "Dot", 10f, 10f, size - 20f, size - 20f);
+        var dotGroup = dot.SceneObject.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
+        dot.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.Accent);
+        var label = Text(Place(row, "Caption", size + 20f, 0f, width - size - 20f, size), caption, UIStyle.Body, UIPalette.TextMuted);
+
+        var switchOn = Animator(row.SceneObject, new UIGroup_FadeAnimation { uiGroup = dotGroup, alpha = 1f, Duration = 0.18f },
+            new Text_ColorAnimation { text = label, color = UIPalette.Text, Duration = 0.18f });
+        var switchOff = Animator(row.SceneObject, new UIGroup_FadeAnimation { uiGroup = dotGroup, alpha = 0f, Duration = 0.18f },
+            new Text_ColorAnimation { text = label, color = UIPalette.TextMuted, Duration = 0.18f });
+        return row.SceneObject.AddComponent<Toggle>(t =>
+        {
+            t.switchOn = switchOn;
+            t.switchOff = switchOff;
+        });
+    }
+
+    /// <summary>An animator on <paramref name="obj"/> holding the given steps.</summary>
+    public static BrenloAnimator Animator(SceneObject obj, params AnimationBase[] steps) =>
+        obj.AddComponent<BrenloAnimator>(a => a.animations.animations = steps);
+
+    /// <summary>
+    /// A screen template: a canvas whose content fades in while sliding up, and fades out; <paramref name="build"/>
+    /// fills the content, which covers the 1920x1080 reference.
+    /// </summary>
+    public static ObjectTemplate Screen<T>(string name, Action<T, RectTransform> build) where T : UIScreen, new() =>
+        new(name, root =>
+        {
+            root.AddComponent<RectTransform>();
+            root.AddComponent<Canvas>();
+            var group = root.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
+            var content = Fill(root.GetComponent<RectTransform>()!, "Content");
+            var ease = AnimationCurve.Smooth((0f, 0f), (0.7f, 1.04f), (1f, 1f));
+            var show = Animator(root,
+                new UIGroup_FadeAnimation { uiGroup = group, alpha = 1f, Duration = UIStyle.ShowSeconds },
+                new UIRect_AnchoredPosition { rectTransform = content, position = Vector3.Zero, Duration = UIStyle.ShowSeconds, Ease = ease },
+                new UIGroup_InteractableAnimation { uiGroup = group, interactable = true });
+            var hide = Animator(root,
+                new UIGroup_InteractableAnimation { uiGroup = group, interactable = false },
+                new UIGroup_FadeAnimation { uiGroup = group, alpha = 0f, Duration = UIStyle.HideSeconds });
+            content.AnchoredPosition = new Vector2(0f, -40f);
+            var screen = root.AddComponent<T>(s =>
+            {
+                s.show = show;
+                s.hide = hide;
+                s.isShowing = false;
+            });
+            build(screen, content);
+        });
+}

@@ -1,0 +1,22 @@
+using Roadhaven.Engine;
+
+namespace Roadhaven.Content.UI;
+
+/// <summary>The colours every screen of the game shares: dark blue panels, warm amber for actions, teal for states that are on.</summary>
+public static class UIPalette
+{
+    public static readonly Color BackgroundTop = Color.FromHex("#1B2A45");
+    public static readonly Color BackgroundBottom = Color.FromHex("#0A1120");
+    public static readonly Color Panel = Color.FromHex("#15213AF2");
+    public static readonly Color PanelBorder = Color.FromHex("#2C3E63");
+    public static readonly Color Inset = Color.FromHex("#0E172B");
+    public static readonly Color Track = Color.FromHex("#2A3856");
+    public static readonly Color Accent = Color.FromHex("#FFB21E");
+    public static readonly Color AccentDark = Color.FromHex("#3A2600");
+    public static readonly Color On = Color.FromHex("#27C6A4");
+    public static readonly Color Secondary = Color.FromHex("#26375C");
+    public static readonly Color Danger = Color.FromHex("#E5484D");
+    public static readonly Color Text = Color.FromHex("#F2F5FA");
+    public static readonly Color TextMuted = Color.FromHex("#93A2BD");
+    public static readonly Color Knob = Color.FromHex("#FFFFFF");
+}

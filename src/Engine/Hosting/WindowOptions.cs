@@ -1,0 +1,23 @@
+namespace Roadhaven.Engine;
+
+/// <summary>How the window host opens its window.</summary>
+public sealed class WindowOptions
+{
+    /// <summary>The window's width in pixels at opening.</summary>
+    public int Width { get; set; } = 1280;
+
+    /// <summary>The window's height in pixels at opening.</summary>
+    public int Height { get; set; } = 720;
+
+    /// <summary>The window's title.</summary>
+    public string Title { get; set; } = "Roadhaven";
+
+    /// <summary>The most frames drawn per second; 0 draws as fast as it can.</summary>
+    public int FrameRateLimit { get; set; } = 60;
+
+    /// <summary>Whether the player may resize the window; <see cref="Screen"/> follows.</summary>
+    public bool Resizable { get; set; } = true;
+
+    /// <summary>Asks for 4x multisampling, which smooths edges.</summary>
+    public bool Antialiasing { get; set; } = true;
+}

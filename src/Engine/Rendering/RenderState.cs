@@ -1,0 +1,14 @@
+namespace Roadhaven.Engine;
+
+/// <summary>Clears what rendering keeps between frames, so every host starts clean.</summary>
+internal static class RenderState
+{
+    public static void Reset()
+    {
+        Camera.ResetAll();
+        MeshRenderer.ResetAll();
+        Light.ResetAll();
+        RenderSettings.Reset();
+        Screenshot.Reset();
+    }
+}

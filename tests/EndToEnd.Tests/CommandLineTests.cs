@@ -1,0 +1,61 @@
+using Roadhaven.App;
+
+namespace Roadhaven.EndToEnd.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void No_arguments_means_the_game_in_a_window()
+    {
+        var command = CommandLine.Parse([], out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(command);
+        Assert.True(command.NeedsWindow);
+        Assert.False(command.BatchMode);
+        Assert.Null(command.Frames);
+    }
+
+    [Fact]
+    public void Every_option_is_kept()
+    {
+        var command = CommandLine.Parse(
+            ["--scene", "Garage", "--data-dir", "/tmp/save", "--screenshot", "out/shot.png", "--frames", "30", "--port", "7777", "--connect", "10.0.0.2"],
+            out _)!;
+
+        Assert.Equal(("Garage", "/tmp/save", "out/shot.png", 30, 7777, "10.0.0.2"),
+            (command.Scene, command.DataDir, command.ScreenshotPath, command.Frames, command.Port, command.Connect));
+        Assert.True(command.NeedsWindow);
+    }
+
+    [Theory]
+    [InlineData("-batchmode", true, false)]
+    [InlineData("--headless", false, true)]
+    public void Batch_mode_and_headless_need_no_window(string flag, bool batchMode, bool headless)
+    {
+        var command = CommandLine.Parse([flag, "--port", "9000"], out _)!;
+
+        Assert.Equal((batchMode, headless, false, 9000), (command.BatchMode, command.Headless, command.NeedsWindow, command.Port));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--port", "70000")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "--frames", "3")]
+    [InlineData("--screenshot", "a.png")]
+    [InlineData("-batchmode", "--screenshot", "a.png", "--frames", "2")]
+    [InlineData("-batchmode", "--headless")]
+    public void Bad_arguments_are_refused_with_a_reason(params string[] args)
+    {
+        var command = CommandLine.Parse(args, out var error);
+
+        Assert.Null(command);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+        Assert.DoesNotContain('\n', error);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Roadhaven.EndToEnd.Tests;
+
+public sealed class ProcessTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("roadhaven-e2e-").FullName;
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void The_dedicated_server_stops_cleanly_within_a_second_of_a_signal(string signal)
+    {
+        using var app = AppProcess.Start(["-batchmode", "--data-dir", _folder], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+        Assert.True(app.WaitForOutput("Dedicated server running", TimeSpan.FromSeconds(60)), $"the server did not start:\n{app.StandardOutput}{app.StandardError}");
+
+        var clock = Stopwatch.StartNew();
+        app.Signal(signal);
+        var exited = app.WaitForExit(TimeSpan.FromSeconds(5));
+        clock.Stop();
+
+        Assert.True(exited, "the server ignored the signal");
+        Assert.Equal(0, app.ExitCode);
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"the server took {clock.Elapsed.TotalMilliseconds:F0} ms to stop");
+        Assert.Empty(app.StandardError);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        using var app = AppProcess.Run(["--data-dir", _folder], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, TimeSpan.FromSeconds(60));
+
+        Assert.NotEqual(0, app.ExitCode);
+        var line = Assert.Single(app.Lines);
+        Assert.Contains("display", line, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void A_bad_argument_gives_one_usage_line_and_fails()
+    {
+        using var app = AppProcess.Run(["--frames", "many"], new Dictionary<string, string?>(), TimeSpan.FromSeconds(60));
+
+        Assert.NotEqual(0, app.ExitCode);
+        var line = Assert.Single(app.Lines);
+        Assert.Contains("Usage: Roadhaven", line, StringComparison.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary-file cleaning.
+        }
+    }
+}

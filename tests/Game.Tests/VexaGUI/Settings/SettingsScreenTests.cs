@@ -1,0 +1,70 @@
+using Orvanta.TovikDatabase;
+using Orvanta.VexaGUI;
+using Roadhaven.Content;
+using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+
+namespace Roadhaven.Game.Tests.VexaGUI.Settings;
+
+public sealed class SettingsScreenTests
+{
+    private static T Find<T>(string objectName) where T : Component =>
+        EngineObject.FindAll<T>().Single(c => c.SceneObject.Name == objectName);
+
+    private static string TitleText() => Find<Label>("Title").Text;
+
+    [Fact]
+    public void The_settings_screen_changes_settings_at_once_and_follows_the_language()
+    {
+        using var host = new TestHost(o => o.RegisterContent = RoadhavenContent.Register);
+        ViewportManager.LoadViewport(Viewport.Create<SettingsScreen>(), true, null);
+        host.Step(3);
+        Assert.True(ViewportManager.IsScreenLoaded<SettingsScreen>());
+        Assert.Equal("Settings", TitleText());
+        var quality = Find<MultiSwitch>("qualitySwitch");
+        Assert.Equal("High", quality.valueText!.Text);
+        Assert.Equal(60, QualitySettings.TargetFrameRate);
+
+        quality.previousButton!.Press();
+        Assert.Equal(1, QualitySettings.CurrentLevel);
+        Assert.Equal("medium", TovikDB.Get("quality_level", string.Empty));
+        Find<MultiSwitch>("frame_rateSwitch").nextButton!.Press();
+        Assert.Equal(0, QualitySettings.TargetFrameRate);
+
+        Find<Button>("LanguageButton").Press();
+        host.Step(3);
+        Assert.True(ViewportManager.IsScreenLoaded<LocalizationMenuScreen>());
+        Find<Button>("Türkçe").Press();
+        Assert.Equal("tr", Localization.SelectedLocale?.Code);
+        Assert.Equal("Dilini seç", TitleText());
+        Find<Button>("CloseButton").Press();
+        host.Step(3);
+        Assert.True(ViewportManager.IsScreenLoaded<SettingsScreen>());
+        Assert.Equal("Ayarlar", TitleText());
+        Assert.Equal("Orta", Find<MultiSwitch>("qualitySwitch").valueText!.Text);
+        Assert.Equal("Türkçe", Find<Label>("Name").Text);
+    }
+
+    [Fact]
+    public void The_settings_scene_opens_the_settings_screen_over_the_showcase()
+    {
+        using var host = new TestHost(o =>
+        {
+            o.RegisterContent = RoadhavenContent.Register;
+            o.LoadFirstScene = true;
+            o.FirstScene = SettingsScene.Name;
+        });
+        host.Step(5);
+        Assert.True(ViewportManager.IsScreenLoaded<SettingsScreen>());
+        Assert.NotNull(Scenes.GetSceneByName("Showcase"));
+        UISystem.Refresh();
+        Assert.NotEmpty(UISystem.RaycastAll(new System.Numerics.Vector2(640f, 360f)));
+
+        InputSystem.Keyboard.SetKey(Key.W, true);
+        InputSystem.Gamepad.Button("buttonSouth")!.SetValue(1f);
+        host.Step(2);
+        var line = EngineObject.FindFirst<InputCheckPanel>()!.label!.Text;
+        Assert.Contains("Move (0.00, 1.00)", line);
+        Assert.Contains("Press held (1)", line);
+    }
+}
