@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.VisualDebugger;
 using Roadhaven.Engine;
 
 namespace Orvanta.VehicleAISystem;
@@ -94,4 +95,16 @@ public sealed class VehicleSensor : Behaviour
     }
 
     private bool IsIgnored(Collider collider) => Array.IndexOf(IgnoredColliders, collider) >= 0;
+
+    /// <summary>Its ray, green over its range when clear, red up to the obstacle, and its sphere.</summary>
+    internal void DrawGizmo()
+    {
+        var drawer = Visualizer.Gizmo;
+        var previous = drawer.color;
+        drawer.color = HasDetection ? Color.Red : Color.Green;
+        var length = HasDetection ? _sensorData.distance : _sensorRange;
+        drawer.DrawLine(_sensorData.sensorPoint, _sensorData.sensorPoint + _sensorData.direction * length);
+        drawer.DrawSphere(Transform.Position, _sensorRadius);
+        drawer.color = previous;
+    }
 }
