@@ -47,6 +47,16 @@ public static class ComputerDriverCar
             v.Transmission.FinalGearRatio = 4.3f;
         });
 
+        return AddDriver<PhysicsAIVehicleController>(root, [body], d => d.Vehicle = vehicle);
+    }
+
+    /// <summary>
+    /// Gives <paramref name="root"/> a whole computer driver of kind <typeparamref name="T"/>: the three states, the
+    /// state machine starting idle, the sensors (blind to <paramref name="ownColliders"/>) with a steered front one,
+    /// and the driver with its pivots at the root; <paramref name="configure"/> runs before the driver wakes.
+    /// </summary>
+    public static T AddDriver<T>(SceneObject root, Collider[] ownColliders, Action<T>? configure = null) where T : AIVehicleController, new()
+    {
         var idle = root.AddComponent<AIVehicleIdleState>();
         var follow = root.AddComponent<AIVehicleFollowState>();
         var backward = root.AddComponent<AIVehicleBackwardMoveState>();
@@ -55,23 +65,23 @@ public static class ComputerDriverCar
             m.InitialState = idle;
             m.States = [follow, backward, idle];
         });
-        var front = Sensor(root, "Front Sensor", new Vector3(0f, 0.5f, 2.3f), 0f, body);
-        var rear = Sensor(root, "Rear Sensor", new Vector3(0f, 0.5f, -2.3f), 180f, body);
-        var driver = root.AddComponent<PhysicsAIVehicleController>(d =>
+        var front = Sensor(root, "Front Sensor", new Vector3(0f, 0.5f, 2.3f), 0f, ownColliders);
+        var rear = Sensor(root, "Rear Sensor", new Vector3(0f, 0.5f, -2.3f), 180f, ownColliders);
+        var driver = root.AddComponent<T>(d =>
         {
             d.VehiclePivot = root.Transform;
             d.VehicleSteerPivot = root.Transform;
             d.StateManager = manager;
             d.FrontSensor = front;
             d.RearSensor = rear;
-            d.Vehicle = vehicle;
+            configure?.Invoke(d);
         });
         idle.Vehicle = follow.Vehicle = backward.Vehicle = driver;
         front.SceneObject.AddComponent<SteerableVehicleSensor>(s => s.AiVehicle = driver);
         return driver;
     }
 
-    private static VehicleSensor Sensor(SceneObject root, string name, Vector3 localPosition, float yawDegrees, Collider own)
+    private static VehicleSensor Sensor(SceneObject root, string name, Vector3 localPosition, float yawDegrees, Collider[] ownColliders)
     {
         var sensor = new SceneObject(name, root.Transform);
         sensor.Transform.SetLocalPositionAndRotation(localPosition, Rotations.FromEuler(0f, yawDegrees, 0f));
@@ -79,7 +89,7 @@ public static class ComputerDriverCar
         {
             s.SensorRange = 50f;
             s.ObstacleMask = 1 << VehicleLayer;
-            s.IgnoredColliders = [own];
+            s.IgnoredColliders = ownColliders;
         });
     }
 

@@ -149,6 +149,7 @@ public sealed class PhysicsAIVehicleControllerTests : IDisposable
         var car = PhysicsCar(new Vector3(0f, 0.8f, 0f));
         var vehicle = car.Vehicle;
         vehicle.Input.SwapInputInReverse = true;
+        vehicle.Input.AutoSetInput = true;
         _host.Step(3);
         Assert.False(car.IsFollowing);
         Assert.False(vehicle.Enabled);
