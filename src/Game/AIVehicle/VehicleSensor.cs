@@ -17,6 +17,7 @@ public sealed class VehicleSensor : Behaviour
     private float _sensorRadius = 0.5f;
     private SensorData _sensorData = SensorData.Nothing;
     private Collider[] _overlapColliders = [];
+    private RaycastHit[] _sensorHits = [];
 
     /// <summary>How far the sweep looks, in metres; at least 0.3.</summary>
     public float SensorRange
@@ -48,7 +49,9 @@ public sealed class VehicleSensor : Behaviour
 
     protected override void OnWake()
     {
+        // One more than the ignored colliders, so a real obstacle always fits behind them.
         _overlapColliders = new Collider[IgnoredColliders.Length + 1];
+        _sensorHits = new RaycastHit[IgnoredColliders.Length + 1];
         _sensorData = SensorData.Nothing;
     }
 
@@ -79,8 +82,10 @@ public sealed class VehicleSensor : Behaviour
             return;
         }
 
-        foreach (var hit in Physics.SphereCastAll(position, _sensorRadius, forward, _sensorRange, ObstacleMask, TriggerQuery.Ignore))
+        var hits = Physics.SphereCastNonAlloc(position, _sensorRadius, forward, _sensorHits, _sensorRange, ObstacleMask, TriggerQuery.Ignore);
+        for (var i = 0; i < hits; i++)
         {
+            var hit = _sensorHits[i];
             if (IsIgnored(hit.Collider)) continue;
             _sensorData = _sensorData with
             {
