@@ -2,13 +2,15 @@ using System.Numerics;
 using Roadhaven.Engine;
 using Roadhaven.Engine.Navigation;
 using Roadhaven.Engine.Splines;
+using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Content.ComputerDrivers;
 
 /// <summary>
-/// A development scene for computer drivers: three cars at different speed limits lapping a ring road on its
-/// spline, so the faster ones close up and brake behind the slower, and a fourth shuttling round a town block on
-/// navigation paths. It turns the developer overlay on, so the meshes, sensors and paths show.
+/// A development scene for computer drivers: three cars at different speed limits lapping the inner lane of a ring
+/// road on its spline, so the faster ones close up and brake behind the slower, a fourth shuttling round a town
+/// block on navigation paths, and traffic the other way round the outer lane. It turns the developer overlay on, so
+/// the meshes, sensors and paths show.
 /// </summary>
 public static class ComputerDriversScene
 {
@@ -16,6 +18,9 @@ public static class ComputerDriversScene
 
     public const float RingRadius = 45f;
     public const float RingWidth = 10f;
+
+    /// <summary>The computer drivers' lane runs this far inside the ring's middle, the traffic's as far outside.</summary>
+    public const float LaneOffset = 2.5f;
 
     /// <summary>The town block: a ring of 6 m road cells round a 24 m square of houses.</summary>
     public const float BlockCell = 6f;
@@ -26,6 +31,11 @@ public static class ComputerDriversScene
     private static void Build()
     {
         DeveloperOverlay.Visible = true;
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.Transform.Position = new Vector3(0f, 85f, -75f);
+        camera.Transform.LookAt(Vector3.Zero);
+        camera.AddComponent<Camera>();
+
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.FromEuler(55f, -30f, 0f);
         sun.AddComponent<Light>();
@@ -44,9 +54,10 @@ public static class ComputerDriversScene
             r.Material.Color = Color.FromHex("#6E8F5C");
         });
 
-        var ring = RingPath();
-        var ringCentre = Enumerable.Range(0, 96).Select(i => ring.Evaluate(i / 96.0).Position).ToArray();
+        var ring = RingPath(RingRadius - LaneOffset);
+        var ringCentre = Circle(RingRadius, 96);
         Road("Ring Road", new NavMeshBuilder().AddRoad(ringCentre, RingWidth, closed: true).Build());
+        Traffic();
         var block = BlockCells();
         Road("Town Block", new NavMeshBuilder().AddGridCells(new Vector3(-3f * BlockCell, 0f, -3f * BlockCell), BlockCell, block).Build());
 
@@ -73,22 +84,49 @@ public static class ComputerDriversScene
             s.Destination = destination.Transform;
             s.Stops = [new Vector3(corner, 0f, corner), new Vector3(-corner, 0f, -corner)];
         });
-
-        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
-        camera.Transform.Position = new Vector3(0f, 85f, -75f);
-        camera.Transform.LookAt(Vector3.Zero);
-        camera.AddComponent<Camera>();
     }
 
-    private static SplinePath RingPath()
+    private static SplinePath RingPath(float radius)
     {
-        var positions = Enumerable.Range(0, 24)
-            .Select(i => new Vector3(MathF.Sin(i * MathF.Tau / 24), 0f, MathF.Cos(i * MathF.Tau / 24)) * RingRadius)
-            .ToArray();
         var ring = new SceneObject("Ring Path").AddComponent<SplinePath>();
         ring.IsClosed = true;
-        ring.SetPoints(SplinePathPoint.Smooth(positions, closed: true));
+        ring.SetPoints(SplinePathPoint.Smooth(Circle(radius, 24), closed: true));
         return ring;
+    }
+
+    /// <summary>Points round a circle about the origin, clockwise seen from above.</summary>
+    private static Vector3[] Circle(float radius, int count) =>
+        Enumerable.Range(0, count).Select(i => new Vector3(MathF.Sin(i * MathF.Tau / count), 0f, MathF.Cos(i * MathF.Tau / count)) * radius).ToArray();
+
+    /// <summary>Six cars anticlockwise round the outer lane, in two halves joined end to end, following the main camera.</summary>
+    private static void Traffic()
+    {
+        var outer = Circle(RingRadius + LaneOffset, 48).Reverse().ToArray();
+        var graph = new TrafficLaneGraph();
+        var first = graph.AddLane(outer[..25], 12f);
+        var second = graph.AddLane([.. outer[24..], outer[0]], 12f);
+        graph.Connect(first, second);
+        graph.Connect(second, first);
+        var template = new ObjectTemplate("Traffic Car", root =>
+        {
+            var look = new SceneObject("Traffic Car Body", root.Transform);
+            look.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+            look.Transform.LocalScale = new Vector3(1.8f, 1.2f, 4.2f);
+            look.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
+                r.Material.Color = Color.FromHex("#D9D4C7");
+            });
+        });
+        var traffic = new SceneObject("Traffic");
+        var system = traffic.AddComponent<TrafficSystem>(t =>
+        {
+            t.LaneGraph = graph;
+            t.CarTemplate = template;
+            t.MaxCars = 6;
+            t.SpawnDistanceMin = 0f;
+        });
+        traffic.AddComponent<AITrafficManager>(m => m.TrafficComponent = system);
     }
 
     /// <summary>The border cells of a 6 by 6 grid.</summary>
