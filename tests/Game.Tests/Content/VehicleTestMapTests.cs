@@ -143,4 +143,27 @@ public sealed class VehicleTestMapTests
         Assert.Equal(0, Assets.UseCount("pip_hatch Template"));
         Assert.Equal(0, Assets.UseCount("pip_hatch Picture"));
     }
+
+    [Fact]
+    public void With_every_exit_point_walled_in_the_driver_stays_in_the_car()
+    {
+        using var host = Map();
+        host.Step(1.5f);
+        var car = DrivableVehicleManager.Instance!.CurrentVehicle!;
+        var exits = car.GetComponent<VehicleExitPointContainer>()!;
+        foreach (var point in exits.exitPoints)
+        {
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = point.Position;
+            wall.AddComponent<BoxCollider>();
+        }
+        host.Step();
+        var logs = host.Logs.Count;
+
+        Press(host, Key.F);
+
+        Assert.Same(car, DrivableVehicleManager.Instance.CurrentVehicle);
+        Assert.True(car.IsDriving);
+        Assert.Equal(logs, host.Logs.Count);
+    }
 }
