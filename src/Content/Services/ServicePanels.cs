@@ -1,10 +1,10 @@
 using System.Numerics;
 using Orvanta.BrenloAnimation;
 using Orvanta.BrenloAnimation.UIGroupAnimations;
+using Orvanta.CurrencySystem;
 using Orvanta.Vehicle.FuelSystem;
 using Orvanta.Vehicle.UI;
 using Orvanta.VexaGUI;
-using Roadhaven.Content.Flow;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
@@ -40,11 +40,7 @@ internal static class ServicePanels
             i.RaycastTarget = false;
         });
         var text = UIKit.Text(UIKit.Place(box, "Balance", 24f, 12f, 272f, 60f), "0", UIStyle.Heading, UIPalette.Accent, TextAlignment.MiddleRight, FontStyle.Bold);
-        box.SceneObject.AddComponent<CoinBalanceText>(b =>
-        {
-            b.currency = CurrencyContent.Coins;
-            b.text = text;
-        });
+        text.SceneObject.AddComponent<CurrencyValueText>(t => t.Currency = CurrencyContent.Coins);
     }
 
     private static void RefuelPanel(RectTransform canvas)
