@@ -14,5 +14,6 @@ public static class RoadhavenContent
         PlayerSettingsContent.Register();
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
+        PhysicsTest.PhysicsTestScene.Register();
     }
 }

@@ -114,12 +114,12 @@ internal static class MusicTracks
         for (var i = 0; i < song.Melody.Length; i++)
         {
             var start = i * bar;
-            builder.Sequence(start, step, song.Melody[i], song.Lead, 0.22f, Envelope.Pluck with { Sustain = 0.45f });
+            builder.Sequence(start, step, song.Melody[i], song.Lead, 0.3f, Envelope.Pluck with { Sustain = 0.45f });
             builder.Sequence(start, step, song.BassLine[i % song.BassLine.Length], song.Bass, 0.3f, Envelope.Pluck);
             foreach (var note in song.Chords[i % song.Chords.Length])
                 builder.Tone(start, bar - 0.3f, Notes.Frequency(note), Waveform.Sine, 0.07f, Envelope.Pad);
-            builder.Drums(start, step, song.Beat[i % song.Beat.Length], 0.55f);
-            if (song.OffBeat is not null) builder.Drums(start, step, song.OffBeat, 0.4f);
+            builder.Drums(start, step, song.Beat[i % song.Beat.Length], 0.45f);
+            if (song.OffBeat is not null) builder.Drums(start, step, song.OffBeat, 0.35f);
         }
         return builder.Build(song.Name);
     }

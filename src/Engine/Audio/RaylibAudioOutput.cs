@@ -4,17 +4,20 @@ namespace Roadhaven.Engine;
 
 /// <summary>
 /// The output through raylib's sound device: one stereo float stream fed from the main thread. Mixed samples wait in a
-/// small queue until the stream asks for its next buffer, so the game's frame pace and the device's pace may differ a
-/// little without gaps; when the device falls far behind the oldest samples are dropped.
+/// small queue until the stream asks for its next buffer. Feeding starts only once the queue holds a spare buffer, so
+/// the uneven pace of frames never leaves the device waiting; after a stall the spare is built up again. When the
+/// device falls far behind, the oldest samples are dropped.
 /// </summary>
 internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
     private const int BufferFrames = 1024;
+    private const int PrimedFrames = BufferFrames * 2;
     private const int MaximumQueuedFrames = BufferFrames * 8;
 
     private readonly AudioStream _stream;
     private readonly float[] _queue = new float[MaximumQueuedFrames * 2];
     private int _queuedFrames;
+    private bool _primed;
 
     private RaylibAudioOutput(AudioStream stream) => _stream = stream;
 
@@ -45,8 +48,15 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
     public void Submit(ReadOnlySpan<float> interleavedStereo)
     {
         Enqueue(interleavedStereo);
-        while (_queuedFrames >= BufferFrames && Raylib.IsAudioStreamProcessed(_stream))
+        if (!_primed && _queuedFrames < PrimedFrames) return;
+        _primed = true;
+        while (Raylib.IsAudioStreamProcessed(_stream))
         {
+            if (_queuedFrames < BufferFrames)
+            {
+                _primed = false;
+                return;
+            }
             fixed (float* samples = _queue) Raylib.UpdateAudioStream(_stream, samples, BufferFrames);
             Dequeue(BufferFrames);
         }

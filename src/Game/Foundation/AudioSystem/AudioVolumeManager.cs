@@ -27,6 +27,8 @@ public sealed class AudioVolumeManager : Singleton<AudioVolumeManager>
         internal void OnVolumeChanged(float volume) => Apply();
     }
 
+    private bool _subscribed;
+
     public AudioType[] Types { get; set; } = [];
 
     /// <summary>20 × log10 of the volume, with 0.0001 and below (and NaN) giving -80 dB.</summary>
@@ -34,6 +36,7 @@ public sealed class AudioVolumeManager : Singleton<AudioVolumeManager>
 
     protected override void OnFirstFrame()
     {
+        _subscribed = true;
         foreach (var type in Types)
         {
             if (type.VolumeData is not null) type.VolumeData.onVolumeChanged += type.OnVolumeChanged;
@@ -49,6 +52,8 @@ public sealed class AudioVolumeManager : Singleton<AudioVolumeManager>
 
     protected override void OnDestroyed()
     {
+        // A duplicate destroyed before its first frame never subscribed, and must not take the instance's handlers away.
+        if (!_subscribed) return;
         foreach (var type in Types)
             if (type.VolumeData is not null) type.VolumeData.onVolumeChanged -= type.OnVolumeChanged;
     }

@@ -1,3 +1,4 @@
+using Orvanta.Utilities;
 using Roadhaven.Engine;
 
 namespace Orvanta.AudioSystem;
@@ -13,6 +14,6 @@ public sealed class MusicType : Asset
     public AudioType GetRandomMusic()
     {
         if (Musics.Length == 0) throw new InvalidOperationException($"The playlist {Name} has no music to play.");
-        return Musics[SharedRandom.Range(0, Musics.Length)];
+        return Musics.RandomItem();
     }
 }

@@ -41,4 +41,20 @@ public sealed class AudioVolumeTests
         Assert.True(mixer.GetFloat("MusicVolume", out var applied));
         Assert.Equal(decibels, applied, 3);
     }
+
+    [Fact]
+    public void A_duplicate_manager_leaves_the_instance_following_the_volumes()
+    {
+        using var host = new TestHost();
+        var mixer = new AudioMixer("Main");
+        mixer.ExposeVolume("MasterVolume", mixer.Master);
+        var data = new AudioVolumeData { Key = "master_volume" };
+        AudioVolumeManager.AudioType[] types = [new() { Mixer = mixer, VolumeParam = "MasterVolume", VolumeData = data }];
+        new SceneObject("First").AddComponent<AudioVolumeManager>(m => m.Types = types);
+        new SceneObject("Second").AddComponent<AudioVolumeManager>(m => m.Types = types);
+        host.Step(2);
+        data.SetVolume(0.1f);
+        Assert.True(mixer.GetFloat("MasterVolume", out var decibels));
+        Assert.Equal(-20f, decibels, 3);
+    }
 }

@@ -1,0 +1,36 @@
+using Raylib_cs;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Roadhaven.Engine;
+
+/// <summary>Toggles the developer overlay with F3 in development runs and draws the debug lines while it is on.</summary>
+internal sealed class DeveloperOverlaySystem : EngineSystem
+{
+    public const KeyboardKey ToggleKey = KeyboardKey.F3;
+
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void Install()
+    {
+        DebugLines.Clear();
+        Gizmos.Reset();
+        EngineSystems.Add(new DeveloperOverlaySystem());
+    }
+
+    public override void PollInput()
+    {
+        DebugLines.Expire();
+        // Raylib reads keys only from a real window; headless runs never call it.
+        if (Application.IsDevelopment && Raylib.IsWindowReady() && Raylib.IsKeyPressed(ToggleKey))
+            DeveloperOverlay.Visible = !DeveloperOverlay.Visible;
+    }
+
+    public override void DrawWorld(Camera camera)
+    {
+        if (!DeveloperOverlay.Visible) return;
+        foreach (var line in DebugLines.Current)
+        {
+            var (r, g, b, a) = line.Color.ToBytes();
+            Raylib.DrawLine3D(line.Start, line.End, new RaylibColor(r, g, b, a));
+        }
+    }
+}

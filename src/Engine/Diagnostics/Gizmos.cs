@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Roadhaven.Engine;
+
+/// <summary>
+/// Wire drawings of the developer overlay: lines drawn in the current <see cref="Color"/> for the current frame only.
+/// Development runs only. Main thread only.
+/// </summary>
+public static class Gizmos
+{
+    /// <summary>The colour of the next lines.</summary>
+    public static Color Color { get; set; } = Color.White;
+
+    /// <summary>Draws a line for this frame in <see cref="Color"/>.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end) => DebugLines.Add(start, end, Color);
+
+    internal static void Reset() => Color = Color.White;
+}

@@ -1,0 +1,11 @@
+namespace Roadhaven.Engine;
+
+/// <summary>Which sides of a <see cref="CharacterMover"/> touched something during its last move.</summary>
+[Flags]
+public enum MoveFlags
+{
+    None = 0,
+    Sides = 1,
+    Above = 2,
+    Below = 4,
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Jitter2.Collision;
+
+namespace Roadhaven.Engine;
+
+/// <summary>
+/// The wheels' ray query: the nearest solid collider on the wheel layers that is not the vehicle itself, nor a body
+/// coupled to it, without allocating. Main thread only; one query at a time.
+/// </summary>
+internal sealed class WheelRaycast
+{
+    private readonly DynamicTree.RayCastFilterPre _filter;
+    private PhysicsScene? _scene;
+    private PhysicsBody? _self;
+    private PhysicsBody? _coupled;
+    private int _layerMask;
+
+    public WheelRaycast() => _filter = Accepts;
+
+    public bool Cast(PhysicsBody self, PhysicsBody? coupled, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
+    {
+        hit = default;
+        _scene = self.Scene;
+        _self = self;
+        _coupled = coupled;
+        _layerMask = layerMask;
+        if (!_scene.World.DynamicTree.RayCast(origin, direction, maxDistance, _filter, null, out var proxy, out var normal, out var lambda)) return false;
+        if (_scene.OwnerOf(proxy) is not { } collider) return false;
+        hit = new RaycastHit(collider, origin + direction * lambda, GameMath.NormalizedOrZero(normal), lambda);
+        return true;
+    }
+
+    private bool Accepts(IDynamicTreeProxy proxy)
+    {
+        var collider = _scene!.OwnerOf(proxy);
+        return collider is not null
+            && !collider.IsTrigger
+            && (_layerMask & (1 << collider.SceneObject.Layer)) != 0
+            && collider.Body != _self
+            && (_coupled is null || collider.Body != _coupled);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Orvanta.InteractionSystem;
+
+public interface IInteractDetectionEnterHandler : IInteractionHandlerBase
+{
+    void OnInteractDetectionEnter(IInteractor interactor, IInteractable interactable);
+}

@@ -1,0 +1,9 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.InteractionSystem;
+
+/// <summary>Looks for interactables (by a ray or by touch).</summary>
+public interface IInteractor
+{
+    SceneObject SceneObject { get; }
+}

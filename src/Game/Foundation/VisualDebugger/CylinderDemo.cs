@@ -1,0 +1,20 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.VisualDebugger;
+
+/// <summary>A cylinder along the object's up axis. Drawn while the developer overlay is on.</summary>
+public class CylinderDemo : Behaviour
+{
+    public float height = 2f;
+
+    public float radius = 0.5f;
+
+    public Color color = Color.White;
+
+    protected override void OnLateFrame()
+    {
+        if (!DeveloperOverlay.Visible) return;
+        Visualizer.Gizmo.color = color;
+        Visualizer.Gizmo.DrawCylinder(Transform.Position, Transform.Up, height, radius);
+    }
+}

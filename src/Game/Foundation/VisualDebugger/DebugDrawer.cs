@@ -1,0 +1,15 @@
+using System.Numerics;
+using Roadhaven.Engine;
+
+namespace Orvanta.VisualDebugger;
+
+/// <summary>Draws the engine's timed debug lines.</summary>
+public class DebugDrawer : Drawer
+{
+    /// <summary>Seconds each line lasts; 0 for one frame.</summary>
+    public float duration;
+
+    public Color color = Color.White;
+
+    public override void DrawLine(Vector3 start, Vector3 end) => DebugLines.Add(start, end, color, duration);
+}

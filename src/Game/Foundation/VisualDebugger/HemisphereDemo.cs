@@ -1,0 +1,18 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.VisualDebugger;
+
+/// <summary>A hemisphere towards the object's up axis. Drawn while the developer overlay is on.</summary>
+public class HemisphereDemo : Behaviour
+{
+    public float radius = 0.5f;
+
+    public Color color = Color.White;
+
+    protected override void OnLateFrame()
+    {
+        if (!DeveloperOverlay.Visible) return;
+        Visualizer.Gizmo.color = color;
+        Visualizer.Gizmo.DrawHemisphere(Transform.Position, Transform.Up, radius);
+    }
+}
