@@ -6,7 +6,7 @@ namespace Roadhaven.Engine;
 /// steering, space or the south button for the handbrake, left shift or the right shoulder for nitrous, C or select to
 /// change camera, T or d-pad down for the trailer, L or d-pad up for the lights, H or d-pad right for the hazard lights,
 /// E and Q or the east and west buttons to shift. The on-screen controls drive the virtual gamepad, which these bindings
-/// read too. The actions are made the first time they are read in a run.
+/// read too. The actions are made and enabled once per run, before the first scene loads.
 /// </summary>
 public static class PlayerVehicleControls
 {
@@ -14,6 +14,7 @@ public static class PlayerVehicleControls
     private static InputAction s_throttle = null!;
     private static InputAction s_brakes = null!;
     private static InputAction s_steering = null!;
+    private static InputAction s_steeringStick = null!;
     private static InputAction s_handbrake = null!;
     private static InputAction s_boost = null!;
     private static InputAction s_changeCamera = null!;
@@ -33,7 +34,7 @@ public static class PlayerVehicleControls
         return new VehicleControlState(
             s_throttle.ReadValue<float>(),
             s_brakes.ReadValue<float>(),
-            s_steering.ReadValue<float>(),
+            Math.Clamp(s_steering.ReadValue<float>() + s_steeringStick.ReadValue<System.Numerics.Vector2>().X, -1f, 1f),
             s_handbrake.ReadValue<float>(),
             s_boost.IsPressed(),
             s_trailer.WasPressedThisFrame(),
@@ -44,10 +45,11 @@ public static class PlayerVehicleControls
             s_hazard.WasPressedThisFrame());
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    // After the input system has reset for this run, which happens before the splash.
+    [StartupHook(StartupPhase.BeforeFirstScene)]
     private static void Install()
     {
-        s_asset = null;
+        s_asset = Build();
         VehicleControls.Source = Read;
     }
 
@@ -60,7 +62,9 @@ public static class PlayerVehicleControls
         s_steering = map.AddAction("Steering", InputActionType.Value, "Axis");
         s_steering.AddCompositeBinding("1DAxis").With("negative", "<Keyboard>/a").With("positive", "<Keyboard>/d");
         s_steering.AddCompositeBinding("1DAxis").With("negative", "<Keyboard>/leftArrow").With("positive", "<Keyboard>/rightArrow");
-        s_steering.AddBinding("<Gamepad>/leftStick/x");
+        // The stick steers through a dead zone so a pad at rest does not pull the car aside.
+        s_steeringStick = map.AddAction("SteeringStick", InputActionType.Value, "Vector2", "StickDeadzone");
+        s_steeringStick.AddBinding("<Gamepad>/leftStick");
         s_handbrake = Axis(map, "Handbrake", "<Keyboard>/space", "<Gamepad>/buttonSouth");
         s_boost = Button(map, "Boost", "<Keyboard>/leftShift", "<Gamepad>/rightShoulder");
         s_changeCamera = Button(map, "ChangeCamera", "<Keyboard>/c", "<Gamepad>/select");

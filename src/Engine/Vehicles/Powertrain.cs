@@ -14,6 +14,7 @@ public sealed class Powertrain
 
     public Transmission Transmission { get; } = new();
 
+    /// <summary>The wheel groups; the vehicle reads its wheels from them when it wakes or on <see cref="VehicleController.RefreshWheels"/>.</summary>
     public List<WheelGroup> WheelGroups { get; set; } = new();
 
     public List<Differential> Differentials { get; set; } = new();
@@ -27,6 +28,7 @@ public sealed class Powertrain
     /// <summary>Every wheel of the groups, in group order.</summary>
     public IEnumerable<WheelController> Wheels => WheelGroups.SelectMany(g => g.Wheels).Distinct();
 
+    /// <summary>The first wheel group of that name, or null.</summary>
     public WheelGroup? FindWheelGroup(string name)
     {
         foreach (var group in WheelGroups)
@@ -34,6 +36,7 @@ public sealed class Powertrain
         return null;
     }
 
+    /// <summary>The first differential of that name, or null.</summary>
     public Differential? FindDifferential(string name)
     {
         foreach (var differential in Differentials)

@@ -19,8 +19,10 @@ public sealed class Trailer : Behaviour
 
     public bool IsAttached => Hitch is not null;
 
+    private VehicleController? _vehicle;
+
     /// <summary>The trailer's own vehicle controller, or null.</summary>
-    public VehicleController? Vehicle { get; private set; }
+    public VehicleController? Vehicle => _vehicle.Exists() ? _vehicle : _vehicle = GetComponent<VehicleController>();
 
     /// <summary>Raised after coupling, with the hitch.</summary>
     public event Action<TrailerHitch>? OnAttach;
@@ -35,7 +37,6 @@ public sealed class Trailer : Behaviour
 
     protected internal override void OnWake()
     {
-        Vehicle = GetComponent<VehicleController>();
         if (Vehicle is not null) Vehicle.Input.Handbrake = 1f;
     }
 

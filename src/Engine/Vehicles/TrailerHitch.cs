@@ -16,8 +16,10 @@ public sealed class TrailerHitch : Behaviour
     /// <summary>Metres between hitch and a trailer's attach point within which it can couple.</summary>
     public float AttachDistance { get; set; } = 1.5f;
 
+    private VehicleController? _vehicle;
+
     /// <summary>The vehicle this hitch belongs to, found in its parents.</summary>
-    public VehicleController? Vehicle { get; private set; }
+    public VehicleController? Vehicle => _vehicle.Exists() ? _vehicle : _vehicle = GetComponentInParent<VehicleController>(includeInactive: true);
 
     /// <summary>The nearest uncoupled trailer in range, refreshed every physics step, or null.</summary>
     public Trailer? TrailerInRange { get; private set; }
@@ -32,8 +34,6 @@ public sealed class TrailerHitch : Behaviour
 
     /// <summary>Raised after a trailer uncoupled.</summary>
     public event Action<Trailer>? OnTrailerDetach;
-
-    protected internal override void OnWake() => Vehicle = GetComponentInParent<VehicleController>();
 
     protected internal override void OnDisable() => Detach();
 

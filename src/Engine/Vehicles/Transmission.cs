@@ -44,8 +44,10 @@ public sealed class Transmission
     /// <summary>The share of engine torque that reaches the wheels.</summary>
     public float Efficiency { get; set; } = 0.92f;
 
+    /// <summary>Who changes the forward gears.</summary>
     public TransmissionType TransmissionType { get; set; } = TransmissionType.Automatic;
 
+    /// <summary>How the box moves between drive, neutral and reverse.</summary>
     public DnrShiftMode DnrShiftMode { get; set; } = DnrShiftMode.Automatic;
 
     /// <summary>The engine speed at which the automatic gearbox shifts up.</summary>

@@ -54,6 +54,7 @@ public sealed class VehicleCameraSwitcher : Behaviour
         CameraChanged?.Invoke(_cameras[index]);
     }
 
+    /// <summary>Activates the next camera in the list, wrapping to the first.</summary>
     public void NextCamera() => SetCamera(CurrentIndex + 1);
 
     protected internal override void OnWake()

@@ -49,18 +49,18 @@ public sealed partial class VehicleController
         TrailerHitch?.Refresh();
         if (TrailerHitch?.AttachedTrailer is { } trailer) trailer.FollowTowingInput(EffectiveBrakes, Input);
 
-        var totalLoad = Suspension(body, position, rotation, up, velocity, angularVelocity, deltaTime);
+        var totalLoad = Suspension(body, position, rotation, up, deltaTime);
         var powerMultiplier = Nitrous?.Step(Input.Boost && EffectiveThrottle > 0.1f, deltaTime) ?? 1f;
         var canDrive = FuelTank?.HasFuel ?? true;
         Powertrain.Step(EffectiveThrottle, powerMultiplier, canDrive, deltaTime);
         FuelTank?.Consume(Engine.IsRunning ? Engine.GetPower(Engine.OutputRPM) * EffectiveThrottle * powerMultiplier : 0f, Engine.IsRunning, deltaTime);
-        Tyres(body, rotation, up, velocity, angularVelocity, totalLoad, deltaTime);
+        Tyres(body, rotation, velocity, angularVelocity, totalLoad, deltaTime);
         Aerodynamics(body, position, up, forward, velocity);
         IsInitialized = true;
     }
 
     /// <summary>Casts every wheel, pushes the body up with springs, dampers and anti-roll bars; returns the total load.</summary>
-    private float Suspension(Rigidbody body, Vector3 position, Quaternion rotation, Vector3 up, Vector3 velocity, Vector3 angularVelocity, float deltaTime)
+    private float Suspension(Rigidbody body, Vector3 position, Quaternion rotation, Vector3 up, float deltaTime)
     {
         var vehicleTransform = Transform;
         var totalLoad = 0f;
@@ -138,7 +138,7 @@ public sealed partial class VehicleController
     }
 
     /// <summary>Brakes, drive and tyre grip at every wheel, each within the friction circle of its load.</summary>
-    private void Tyres(Rigidbody body, Quaternion rotation, Vector3 up, Vector3 velocity, Vector3 angularVelocity, float totalLoad, float deltaTime)
+    private void Tyres(Rigidbody body, Quaternion rotation, Vector3 velocity, Vector3 angularVelocity, float totalLoad, float deltaTime)
     {
         var bodyPosition = body.Position;
         var mass = body.Mass;

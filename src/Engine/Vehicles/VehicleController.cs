@@ -3,18 +3,25 @@ using System.Numerics;
 namespace Roadhaven.Engine;
 
 /// <summary>
-/// The vehicle simulation: a raycast-wheel vehicle on the <see cref="Rigidbody"/> of its object. Every physics step
-/// each <see cref="WheelController"/> casts down from its suspension top, the springs and dampers hold the body up, the
-/// <see cref="Powertrain"/> turns the driven wheels, the brakes and tyres push along and across each wheel within the
-/// ground's grip, and air drag and downforce act on the body. Modules on the vehicle object or its children join in when
-/// present: <see cref="NitrousModule"/>, <see cref="FuelTank"/>, <see cref="TrailerHitch"/>, <see cref="Trailer"/> and
-/// <see cref="VehicleCameraSwitcher"/>. The driver's wishes arrive through <see cref="Input"/>, from the player's controls
-/// when <see cref="VehicleInput.AutoSetInput"/> is on. A disabled controller holds its body still (kinematic) until enabled.
+/// The vehicle simulation: a raycast-wheel vehicle on the <see cref="Rigidbody"/> of its object.
+/// <para>Every physics step, before the world steps: each <see cref="WheelController"/> casts down from its suspension top
+/// (its local position, read every step) and its spring and damper push the body up, with anti-roll bars per
+/// <see cref="WheelGroup"/>; the <see cref="Powertrain"/> (<see cref="VehicleEngine"/> over a <see cref="TorqueCurve"/>,
+/// <see cref="Transmission"/>, <see cref="Differential"/>s) turns the driven wheels; <see cref="VehicleBrakes"/> and the
+/// <see cref="TyreFriction"/> of each tyre push along and across the wheel within the friction circle of its load and the
+/// ground's grip (<see cref="GroundDetectionPreset"/>); air drag and downforce act on the body.</para>
+/// <para>Modules on the vehicle object or its children join in when present: <see cref="NitrousModule"/>,
+/// <see cref="FuelTank"/>, <see cref="TrailerHitch"/> and <see cref="Trailer"/> (a ball-socket coupling),
+/// <see cref="VehicleCameraSwitcher"/>, <see cref="VehicleLights"/> and <see cref="VehicleAudio"/>.</para>
+/// <para>The driver's wishes arrive through <see cref="Input"/>; with <see cref="VehicleInput.AutoSetInput"/> they come
+/// from the player's controls (<see cref="PlayerVehicleControls"/>). A disabled controller holds its body still
+/// (kinematic) until it is enabled again; <see cref="IsInitialized"/> turns true after its first step.</para>
 /// </summary>
 public sealed partial class VehicleController : Behaviour
 {
     private Rigidbody? _rigidbody;
 
+    /// <summary>What the driver asks; read every physics step.</summary>
     public VehicleInput Input { get; } = new();
 
     public Powertrain Powertrain { get; } = new();
@@ -75,6 +82,7 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Whether any wheel touches the ground.</summary>
     public bool IsGrounded { get; private set; }
 
+    /// <summary>The modules found on the vehicle (see <see cref="RefreshModules"/>), or null.</summary>
     public NitrousModule? Nitrous { get; private set; }
 
     public FuelTank? FuelTank { get; private set; }
@@ -116,7 +124,8 @@ public sealed partial class VehicleController : Behaviour
             wheel.DriveTorque = wheel.BrakeTorque = wheel.LateralSlip = wheel.LongitudinalSlip = 0f;
             wheel.AngularVelocity = 0f;
         }
-        TyreSlip = 0f;
+        TyreSlip = Speed = ForwardSpeed = 0f;
+        LocalVelocity = Vector3.Zero;
         if (Rigidbody is not { } body) return;
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;

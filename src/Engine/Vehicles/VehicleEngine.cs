@@ -38,6 +38,7 @@ public sealed class VehicleEngine
     /// <summary>Whether a throttle input starts a stopped engine.</summary>
     public bool StartOnThrottle { get; set; } = true;
 
+    /// <summary>Whether the engine runs; a new engine runs.</summary>
     public bool IsRunning { get; private set; } = true;
 
     /// <summary>The engine's speed in revolutions per minute.</summary>
@@ -64,6 +65,7 @@ public sealed class VehicleEngine
     /// <summary>Raised when the engine starts or stops, with the new running state.</summary>
     public event Action<bool>? RunningChanged;
 
+    /// <summary>Starts a stopped engine at idle; raises <see cref="RunningChanged"/>.</summary>
     public void Start()
     {
         if (IsRunning) return;
@@ -72,6 +74,7 @@ public sealed class VehicleEngine
         RunningChanged?.Invoke(true);
     }
 
+    /// <summary>Stops the engine: no torque, and the revs run down; raises <see cref="RunningChanged"/>.</summary>
     public void Stop()
     {
         if (!IsRunning) return;

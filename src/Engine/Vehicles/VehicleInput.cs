@@ -13,17 +13,22 @@ public sealed class VehicleInput
     private float _steering;
     private float _handbrake;
 
+    /// <summary>0..1; values outside are clamped.</summary>
     public float Throttle { get => _throttle; set => _throttle = GameMath.Clamp01(value); }
 
+    /// <summary>0..1; values outside are clamped.</summary>
     public float Brakes { get => _brakes; set => _brakes = GameMath.Clamp01(value); }
 
+    /// <summary>−1 (full left) to 1 (full right); values outside are clamped.</summary>
     public float Steering { get => _steering; set => _steering = Math.Clamp(value, -1f, 1f); }
 
+    /// <summary>0..1; values outside are clamped.</summary>
     public float Handbrake { get => _handbrake; set => _handbrake = GameMath.Clamp01(value); }
 
     /// <summary>Whether the nitrous is asked for.</summary>
     public bool Boost { get; set; }
 
+    /// <summary>Light switches; <see cref="VehicleLights"/> shows them.</summary>
     public bool LowBeamLights { get; set; }
 
     public bool HighBeamLights { get; set; }

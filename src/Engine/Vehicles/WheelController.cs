@@ -16,9 +16,6 @@ public sealed class WheelController : Behaviour
     /// <summary>Metres.</summary>
     public float Radius { get; set; } = 0.33f;
 
-    /// <summary>Metres; the visual's width is left to its model.</summary>
-    public float Width { get; set; } = 0.22f;
-
     /// <summary>The longest the spring gets, in metres.</summary>
     public float SpringLength { get; set; } = 0.3f;
 
@@ -49,6 +46,7 @@ public sealed class WheelController : Behaviour
     /// <summary>The suspension top in the vehicle body's frame.</summary>
     public Vector3 LocalPosition { get; internal set; }
 
+    /// <summary>Whether the wheel's ray reached the ground in the last step.</summary>
     public bool IsGrounded { get; internal set; }
 
     /// <summary>The point where the wheel touches the ground (the lowest point of the wheel in the air).</summary>

@@ -46,4 +46,17 @@ public sealed class PlayerVehicleControlsTests
         Assert.Equal(0f, car.Input.Steering);
         Assert.Equal(1f, car.Input.Handbrake);
     }
+
+    [Theory]
+    [InlineData(0.1f, 0f)]
+    [InlineData(-1f, -1f)]
+    public void The_gamepad_stick_steers_through_a_dead_zone(float stickX, float steering)
+    {
+        using var host = StepHost();
+        var car = new SceneObject("Car").AddComponent<VehicleController>(v => v.Input.AutoSetInput = true);
+        host.Step();
+        InputSystem.Gamepad.LeftStick.SetValue(new Vector2(stickX, 0f));
+        host.Step();
+        Assert.Equal(steering, car.Input.Steering, 3);
+    }
 }

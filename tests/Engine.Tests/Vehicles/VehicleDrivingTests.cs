@@ -206,4 +206,23 @@ public sealed class VehicleDrivingTests : IDisposable
         Assert.True(_car.Speed < 0.2f);
         Assert.False(_car.Engine.IsRunning);
     }
+
+    [Fact]
+    public void A_jump_off_a_ramp_lands_on_its_wheels_and_drives_on()
+    {
+        var ramp = new SceneObject("Ramp");
+        ramp.Transform.SetPositionAndRotation(new Vector3(0f, 0.6f, -1340f), Rotations.FromEuler(-12f, 0f, 0f));
+        ramp.AddComponent<BoxCollider>(c => c.Size = new Vector3(6f, 0.4f, 8f));
+        var airborne = false;
+        var landed = Drive(() => airborne && _car.Wheels.All(w => w.IsGrounded) && _car.Transform.Position.Z > -1320f, 20f, () =>
+        {
+            _car.Input.Throttle = _car.SpeedKMH < 70f ? 1f : 0f;
+            airborne |= _car.Wheels.All(w => !w.IsGrounded);
+        });
+        Assert.True(airborne, "the ramp threw the car into the air");
+        Assert.True(landed);
+        _host.Step(1f);
+        Assert.True(_car.Transform.Up.Y > 0.95f, $"landed tilted: {_car.Transform.Up}");
+        Assert.True(_car.ForwardSpeed > 10f);
+    }
 }

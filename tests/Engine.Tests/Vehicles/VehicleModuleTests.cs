@@ -140,8 +140,12 @@ public sealed class VehicleModuleTests : IDisposable
     {
         var car = Car("Car", new Vector3(0f, 0.8f, 0f));
         _host.Step(1f);
+        car.Input.Throttle = 1f;
+        _host.Step(0.5f);
+        car.Input.Throttle = 0f;
         car.Enabled = false;
         Assert.False(car.IsInitialized);
+        Assert.Equal(0f, car.Speed);
         var parked = car.Transform.Position;
         car.Input.Throttle = 1f;
         _host.Step(1f);
@@ -181,5 +185,25 @@ public sealed class VehicleModuleTests : IDisposable
 
         _host.Dispose();
         Assert.True(SpeedAfterLaunch(true) > SpeedAfterLaunch(false) + 1f);
+    }
+
+    [Fact]
+    public void Wheels_stand_on_mesh_ground_and_read_its_kind_from_its_tag()
+    {
+        _host.Dispose();
+        using var host = StepHost();
+        var road = new SceneObject("Road") { Tag = "Gravel" };
+        road.AddComponent<MeshCollider>(m => m.SetTriangles(
+            new[] { new Vector3(-50f, 0f, -50f), new Vector3(-50f, 0f, 50f), new Vector3(50f, 0f, 50f), new Vector3(50f, 0f, -50f) },
+            new[] { 0, 1, 2, 0, 2, 3 }));
+        var gravel = new GroundType("Gravel", Grip: 0.7f, RollingResistance: 0.04f, Dusty: true);
+        var car = Car("Car", new Vector3(0f, 0.8f, 0f));
+        car.GroundDetection = new GroundDetectionPreset { GroundsByTag = new[] { ("Gravel", gravel) } };
+        host.Step(1f);
+        Assert.All(car.Wheels, w => Assert.Same(gravel, w.Ground));
+        Assert.InRange(car.Transform.Position.Y, 0.45f, 0.65f);
+        car.Input.Throttle = 1f;
+        host.Step(2f);
+        Assert.True(car.ForwardSpeed > 5f);
     }
 }

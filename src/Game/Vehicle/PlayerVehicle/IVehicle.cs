@@ -6,12 +6,17 @@ namespace Orvanta.Vehicle;
 public interface IVehicle
 {
     Transform Transform { get; }
+
     SceneObject SceneObject { get; }
+
     Rigidbody? RigidBody { get; }
+
     /// <summary>Speed in km/h.</summary>
     float SpeedKMH { get; }
-    /// <summary>The current gear: negative is reverse, 0 neutral.</summary>
+
+    /// <summary>The current gear: negative for reverse, 0 for neutral.</summary>
     int Gear { get; }
+
     /// <summary>Engine revolutions per minute.</summary>
     int EngineRevolution { get; }
 }

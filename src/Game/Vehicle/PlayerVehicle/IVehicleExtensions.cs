@@ -4,6 +4,6 @@ namespace Orvanta.Vehicle;
 
 public static class IVehicleExtensions
 {
-    /// <summary>True when the vehicle is missing, destroyed, or has lost its scene object.</summary>
+    /// <summary>True for a missing or destroyed vehicle, or one whose scene object is gone.</summary>
     public static bool IsNull(this IVehicle? vehicle) => !vehicle.Exists() || !vehicle!.SceneObject.Exists();
 }

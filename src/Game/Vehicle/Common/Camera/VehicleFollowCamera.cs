@@ -1,0 +1,141 @@
+using System.Numerics;
+using Roadhaven.Engine;
+
+namespace Orvanta.Vehicle;
+
+/// <summary>
+/// Orbits and zooms the camera rig's third-person camera around a vehicle: rotation and zoom input move target angles
+/// and a target distance, the camera eases towards them, and after <see cref="recenterDelay"/> seconds without rotation
+/// input while driving forward it swings back behind the vehicle. Sits on the virtual camera inside the vehicle.
+/// </summary>
+public sealed class VehicleFollowCamera : Behaviour
+{
+    public bool LockRotation;
+    public Vector3 initialRotation = new(20f, 0f, 0f);
+    public float verticalMinAngle;
+    public float verticalMaxAngle = 70f;
+    public float rotationSpeed = 20f;
+    public float recenterDelay = 1.5f;
+    public bool LockZoom;
+    public float distance = 8f;
+    public float minDistance = 5f;
+    public float maxDistance = 10f;
+    public float zoomSpeed = 5f;
+    public bool useInputSystem;
+    public bool autoEnable;
+    public InputActionReference? zoomInputAction;
+    public float zoomInputMultiplier = 1f;
+    public InputActionReference? rotationInputAction;
+    public float rotationInputMultiplier = 100f;
+    private float zoomInput;
+    private Vector2 rotateInput;
+    private float lastRotationTime;
+    private Rigidbody? vehicleRigidbody;
+    private Transform? vehicleTransform;
+    private VirtualCamera? virtualCamera;
+    private ThirdPersonFollow? followComponent;
+
+    public float TargetYaw { get; private set; }
+
+    public float TargetPitch { get; private set; }
+
+    public float TargetDistance { get; private set; }
+
+    public float CurrentYaw { get; private set; }
+
+    public float CurrentPitch { get; private set; }
+
+    /// <summary>Keeps acting every frame until another value replaces it; ignored while <see cref="LockZoom"/>.</summary>
+    public void Zoom(float input)
+    {
+        if (!LockZoom) zoomInput = input;
+    }
+
+    /// <summary>Keeps acting every frame until another value replaces it; ignored while <see cref="LockRotation"/>.</summary>
+    public void Rotate(Vector2 input)
+    {
+        if (LockRotation) return;
+        rotateInput = input;
+        if (input != Vector2.Zero) lastRotationTime = Time.SinceStart;
+    }
+
+    protected override void OnWake()
+    {
+        vehicleRigidbody = GetComponentInParent<Rigidbody>();
+        vehicleTransform = vehicleRigidbody?.Transform;
+        virtualCamera = GetComponent<VirtualCamera>();
+        followComponent = virtualCamera?.Body;
+        TargetYaw = initialRotation.Y;
+        TargetPitch = initialRotation.X;
+        TargetDistance = distance;
+    }
+
+    protected override void OnEnable()
+    {
+        var aim = AimAngles();
+        CurrentYaw = aim.Y;
+        CurrentPitch = aim.X;
+        TurnFollowTarget();
+    }
+
+    protected override void OnLateFrame()
+    {
+        ReadInput();
+        UpdateRotation();
+        UpdateZoom();
+    }
+
+    private void ReadInput()
+    {
+        if (!useInputSystem) return;
+        if (autoEnable)
+        {
+            if (zoomInputAction is { Action.Enabled: false }) zoomInputAction.Action.Enable();
+            if (rotationInputAction is { Action.Enabled: false }) rotationInputAction.Action.Enable();
+        }
+        if (!LockZoom) zoomInput = (zoomInputAction?.Action.ReadValue<float>() ?? 0f) * zoomInputMultiplier;
+        Rotate((rotationInputAction?.Action.ReadValue<Vector2>() ?? Vector2.Zero) * rotationInputMultiplier);
+    }
+
+    private void UpdateRotation()
+    {
+        if (rotateInput.X != 0f) TargetYaw = WrapOnce(TargetYaw + rotateInput.X);
+        if (rotateInput.Y != 0f) TargetPitch = Math.Clamp(WrapOnce(TargetPitch - rotateInput.Y), verticalMinAngle, verticalMaxAngle);
+
+        var aim = AimAngles();
+        var fraction = GameMath.Clamp01(rotationSpeed * Time.DeltaTime);
+        CurrentYaw = GameMath.LerpAngle(CurrentYaw, aim.Y, fraction);
+        CurrentPitch = GameMath.LerpAngle(CurrentPitch, aim.X, fraction);
+        TurnFollowTarget();
+
+        if (Time.SinceStart > lastRotationTime + recenterDelay && ForwardSpeed() > 5f) TargetYaw = 0f;
+    }
+
+    private void UpdateZoom()
+    {
+        if (zoomInput != 0f) TargetDistance -= zoomInput;
+        TargetDistance = Math.Clamp(TargetDistance, minDistance, maxDistance);
+        distance = GameMath.Lerp(distance, TargetDistance, GameMath.Clamp01(zoomSpeed * Time.DeltaTime));
+        if (followComponent is not null) followComponent.CameraDistance = distance;
+    }
+
+    /// <summary>The aim's Euler angles (each 0..360): the vehicle's rotation turned by the target pitch and yaw.</summary>
+    private Vector3 AimAngles()
+    {
+        var vehicleRotation = vehicleTransform?.Rotation ?? Quaternion.Identity;
+        return Rotations.ToEuler(vehicleRotation * Rotations.FromEuler(TargetPitch, TargetYaw, 0f));
+    }
+
+    private void TurnFollowTarget()
+    {
+        if (virtualCamera?.Follow is { } target) target.Rotation = Rotations.FromEuler(CurrentPitch, CurrentYaw, 0f);
+    }
+
+    private float ForwardSpeed()
+    {
+        if (vehicleRigidbody is null || vehicleTransform is null) return 0f;
+        return vehicleTransform.InverseTransformDirection(vehicleRigidbody.Velocity).Z;
+    }
+
+    private static float WrapOnce(float degrees) => degrees < -360f ? degrees + 360f : degrees > 360f ? degrees - 360f : degrees;
+}
