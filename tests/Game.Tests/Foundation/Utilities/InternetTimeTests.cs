@@ -61,6 +61,7 @@ public sealed class InternetTimeTests : IDisposable
             StepUntil(host, () => InternetTime.Now >= replyTime);
             AssertNear(replyTime, InternetTime.Now);
             Assert.Equal(DateTimeKind.Utc, InternetTime.Now.Kind);
+            Assert.True(host.Logged($"The web clock is set from {_address}/time.php: 2023-11-14 22:13:20 UTC."));
             host.Step(60f);
             AssertNear(replyTime.AddMinutes(1), InternetTime.Now);
         }

@@ -79,6 +79,7 @@ public static class InternetTime
         }
         serverTime = time;
         onUpdated();
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "The web clock is set from {0}: {1:yyyy-MM-dd HH:mm:ss} UTC.", request.Url, time));
     }
 
     /// <summary>A whole number of Unix seconds (white space and a sign allowed) that lies within the calendar's years 1 to 9999.</summary>
