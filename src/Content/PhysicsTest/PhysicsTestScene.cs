@@ -24,12 +24,21 @@ public static class PhysicsTestScene
         var detectable = new TagObjectSO("Physics Test Detectable");
         var crateChannel = new InteractableObjectData("Physics Test Crates");
 
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Rotations.FromEuler(50f, -30f, 0f);
+        sun.AddComponent<Light>();
+
         var ground = new SceneObject("Ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(40f, 1f, 40f));
+        ground.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(40f, 1f, 40f);
+            c.Center = new Vector3(0f, -0.5f, 0f);
+        });
+        Paint(ground, PrimitiveType.Plane, Color.FromHex("#7A9A6A"), new Vector3(4f, 1f, 4f));
 
         for (var i = 0; i < 5; i++) Box($"Stacked Box {i}", new Vector3(0f, 0.5f + i * 1.02f, 0f));
         var crate = Box("Crate", new Vector3(-3f, 0.5f, 0f));
+        crate.Transform.GetChild(0).SceneObject.GetComponent<MeshRenderer>()!.Material.Color = Color.FromHex("#B5523B");
         crate.AddComponent<InteractableObject>(i =>
         {
             i.InteractableObjectData = crateChannel;
@@ -52,18 +61,21 @@ public static class PhysicsTestScene
         });
 
         var ball = new SceneObject("Rolling Ball");
-        ball.Transform.Position = new Vector3(1.5f, 3f, 0f);
+        ball.Transform.Position = new Vector3(2.5f, 3f, 0f);
         ball.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
         ball.AddComponent<Rigidbody>(r =>
         {
             r.Mass = 2f;
+            r.Drag = 0.8f;
             r.Velocity = new Vector3(3f, 0f, 0f);
         });
         ball.AddComponent<TaggedObjectCollider>();
+        Paint(ball, PrimitiveType.Sphere, Color.FromHex("#3C7DD9"));
         ball.AddComponent<TagComponent>(t => t.tags.Add(detectable));
 
         var scanner = new SceneObject("Scanner");
         scanner.Transform.Position = new Vector3(-3f, 0.5f, -4f);
+        Paint(scanner, PrimitiveType.Capsule, Color.FromHex("#E36FA0"), new Vector3(0.4f, 0.25f, 0.4f));
         scanner.AddComponent<RaycastInteractor>(i =>
         {
             i.interactables = new[] { crateChannel };
@@ -88,6 +100,19 @@ public static class PhysicsTestScene
         box.Transform.Position = position;
         box.AddComponent<BoxCollider>();
         box.AddComponent<Rigidbody>();
+        Paint(box, PrimitiveType.Cube, Color.FromHex("#D9D4C7"));
         return box;
+    }
+
+    /// <summary>Gives an object a look; the mesh is a child, so its scale never reaches the colliders.</summary>
+    private static void Paint(SceneObject target, PrimitiveType shape, Color color, Vector3? scale = null)
+    {
+        var look = new SceneObject(target.Name + " Look", target.Transform);
+        look.Transform.LocalScale = scale ?? Vector3.One;
+        look.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.CreatePrimitive(shape);
+            r.Material.Color = color;
+        });
     }
 }

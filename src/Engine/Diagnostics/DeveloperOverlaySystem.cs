@@ -20,7 +20,7 @@ internal sealed class DeveloperOverlaySystem : EngineSystem
     {
         DebugLines.Expire();
         // Raylib reads keys only from a real window; headless runs never call it.
-        if (Application.IsDevelopment && Raylib.IsWindowReady() && Raylib.IsKeyPressed(ToggleKey))
+        if (Application.IsDevelopment && !Application.IsBatchMode && Raylib.IsWindowReady() && Raylib.IsKeyPressed(ToggleKey))
             DeveloperOverlay.Visible = !DeveloperOverlay.Visible;
     }
 

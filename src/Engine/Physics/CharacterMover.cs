@@ -75,43 +75,62 @@ public sealed class CharacterMover : Collider
         var scene = body.Scene;
         var mask = Physics.GetLayerCollisionMask(SceneObject.Layer);
         var rotation = Transform.Rotation;
-        var up = Vector3.UnitY;
-        var position = PushOut(scene, start, rotation, mask, body);
-        var flags = MoveFlags.None;
+        var from = PushOut(scene, start, rotation, mask, body);
 
+        var canStep = StepOffset > 0f && (motion with { Y = 0f }).LengthSquared() > 1e-10f;
+        var (position, flags, grounded) = Attempt(scene, from, rotation, motion, canStep ? StepOffset : 0f, mask, body);
+        // A step that lands on nothing walkable (a steep slope, a wall's top edge) is not a step: walk without it.
+        if (canStep && !grounded) (position, flags, grounded) = Attempt(scene, from, rotation, motion, 0f, mask, body);
+
+        Transform.Position = position;
+        IsGrounded = grounded;
+        LastFlags = flags;
+        var delta = Time.DeltaTime;
+        Velocity = delta > 0f ? (position - start) / delta : Vector3.Zero;
+        return flags;
+    }
+
+    /// <summary>One try at a move: lift by <paramref name="step"/>, rise, slide sideways, then come down by the lift and the fall.</summary>
+    private (Vector3 Position, MoveFlags Flags, bool Grounded) Attempt(PhysicsScene scene, Vector3 position, Quaternion rotation, Vector3 motion,
+        float step, int mask, PhysicsBody body)
+    {
+        var up = Vector3.UnitY;
+        var flags = MoveFlags.None;
         var rise = MathF.Max(motion.Y, 0f);
         var fall = MathF.Max(-motion.Y, 0f);
-        var across = motion with { Y = 0f };
 
-        // Lift by the step height first, so a low ledge is cleared by the sideways pass and landed on by the last.
-        var lifted = 0f;
-        if (across.LengthSquared() > 1e-10f && StepOffset > 0f)
-        {
-            lifted = Sweep(scene, ref position, rotation, up, StepOffset, mask, body, out _);
-        }
+        var lifted = step > 0f ? Sweep(scene, ref position, rotation, up, step, mask, body, out _) : 0f;
         if (rise > 0f && Sweep(scene, ref position, rotation, up, rise, mask, body, out _) < rise - 1e-5f) flags |= MoveFlags.Above;
 
-        flags |= Slide(scene, ref position, rotation, across, mask, body);
+        flags |= Slide(scene, ref position, rotation, motion with { Y = 0f }, mask, body);
 
         var drop = lifted + fall;
         var probe = drop + 2f * SkinWidth;
-        IsGrounded = false;
+        var grounded = false;
         if (scene.CapsuleCast(CenterAt(position, rotation), _radius, HalfLength, rotation, -up, probe + SkinWidth, mask, body, out var ground))
         {
             position -= up * Math.Clamp(ground.Distance - SkinWidth, 0f, drop);
             flags |= MoveFlags.Below;
-            IsGrounded = GameMath.Angle(ground.Normal, up) <= SlopeLimit + 0.01f;
+            grounded = GameMath.Angle(SurfaceNormal(scene, ground, position, mask, body), up) <= SlopeLimit + 0.01f;
         }
         else
         {
             position -= up * drop;
         }
+        return (position, flags, grounded);
+    }
 
-        Transform.Position = position;
-        LastFlags = flags;
-        var delta = Time.DeltaTime;
-        Velocity = delta > 0f ? (position - start) / delta : Vector3.Zero;
-        return flags;
+    /// <summary>
+    /// The normal of the face under a ground contact. A rounded capsule that touches a ledge's edge gets a tilted sweep
+    /// normal; a short ray just past the edge, away from the capsule's axis, finds the flat top it lands on.
+    /// </summary>
+    private static Vector3 SurfaceNormal(PhysicsScene scene, RaycastHit ground, Vector3 position, int mask, PhysicsBody body)
+    {
+        const float Inset = 0.02f;
+        const float Reach = 0.05f;
+        var outward = GameMath.NormalizedOrZero((ground.Point - position) with { Y = 0f }) * Inset;
+        var origin = ground.Point + outward + Vector3.UnitY * Reach;
+        return scene.RaycastSolid(origin, -Vector3.UnitY, 2f * Reach, mask, body, out var face) ? face.Normal : ground.Normal;
     }
 
     /// <summary>Moves along a unit direction until something blocks it; returns the distance moved.</summary>

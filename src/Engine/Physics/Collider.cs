@@ -11,15 +11,10 @@ namespace Roadhaven.Engine;
 /// </summary>
 public abstract class Collider : Behaviour
 {
-    private bool _isTrigger;
     private Vector3 _center;
 
-    /// <summary>Whether the shape only reports overlaps.</summary>
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    /// <summary>Whether the shape only reports overlaps; it may change at any time.</summary>
+    public bool IsTrigger { get; set; }
 
     /// <summary>Offset of the shape from the object's origin, in the object's own frame.</summary>
     public Vector3 Center
@@ -37,18 +32,6 @@ public abstract class Collider : Behaviour
 
     /// <summary>The physics scene the collider is part of while enabled; null otherwise.</summary>
     public PhysicsScene? PhysicsScene => Body?.Scene;
-
-    /// <summary>World-space bounds of the shape while enabled; empty otherwise.</summary>
-    public (Vector3 Min, Vector3 Max) Bounds
-    {
-        get
-        {
-            if (Shapes.Count == 0) return (Transform.Position, Transform.Position);
-            var box = Shapes[0].WorldBoundingBox;
-            for (var i = 1; i < Shapes.Count; i++) box = JBoundingBox.CreateMerged(box, Shapes[i].WorldBoundingBox);
-            return (box.Min, box.Max);
-        }
-    }
 
     internal PhysicsBody? Body { get; set; }
 

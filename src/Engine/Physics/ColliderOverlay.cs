@@ -17,7 +17,22 @@ internal static class ColliderOverlay
 
     public static void Draw(PhysicsScene scene, Camera camera)
     {
-        var eye = camera.Transform.Position;
+        // Wires lie on the very surfaces the meshes draw; shown through them, they neither flicker nor hide.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        try
+        {
+            DrawColliders(scene, camera.Transform.Position);
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally
+        {
+            Rlgl.EnableDepthTest();
+        }
+    }
+
+    private static void DrawColliders(PhysicsScene scene, Vector3 eye)
+    {
         foreach (var collider in scene.Colliders)
         {
             var color = collider.IsTrigger ? Trigger : collider.AttachedRigidbody is { IsSleeping: true } ? Sleeping : Solid;

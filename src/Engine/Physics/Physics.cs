@@ -7,8 +7,8 @@ namespace Roadhaven.Engine;
 /// with a physics scene of its own. Colliders (box, sphere, capsule, static mesh) join while enabled; a
 /// <see cref="Rigidbody"/> in their parents makes them move. Each fixed step: kinematic and static bodies follow their
 /// transforms, every physics scene steps single-threaded, dynamic bodies write their transforms, then trigger enter and
-/// exit (overlaps diffed against the last step) and collision begin calls reach the behaviours on the colliders'
-/// objects and on their rigid bodies' objects. Layers (<see cref="SceneObject.Layer"/>) filter contacts through the
+/// exit (overlaps diffed against the last step) and collision begin calls reach the woken behaviours on the colliders'
+/// objects and on their rigid bodies' objects, disabled ones too, so they can keep track of what is inside. Layers (<see cref="SceneObject.Layer"/>) filter contacts through the
 /// collision matrix here and queries through their masks. These queries run on the default scene; use
 /// <see cref="GetScene"/> for a scene with its own. Main thread only.
 /// </summary>
@@ -64,10 +64,12 @@ public static class Physics
 
     internal static bool LayersCollide(int layerA, int layerB) => (s_layerCollisions[layerA] & (1 << layerB)) != 0;
 
+    /// <summary>The nearest collider the ray meets in the default scene; see <see cref="PhysicsScene.Raycast"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.Raycast(origin, direction, out hit, maxDistance, layerMask, triggers);
 
+    /// <summary>The nearest collider the ray meets in the default scene.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, triggers);
@@ -77,30 +79,38 @@ public static class Physics
         int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
 
+    /// <summary>Every collider the ray meets in the default scene, nearest first.</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.RaycastAll(origin, direction, maxDistance, layerMask, triggers);
 
+    /// <summary>The first collider a swept sphere meets in the default scene.</summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, triggers);
 
+    /// <summary>Every collider a swept sphere meets in the default scene, nearest first.</summary>
     public static RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.SphereCastAll(origin, radius, direction, maxDistance, layerMask, triggers);
 
+    /// <summary>Every collider overlapping the sphere in the default scene.</summary>
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.OverlapSphere(position, radius, layerMask, triggers);
 
+    /// <summary>Fills the caller's array with colliders overlapping the sphere; returns how many. Allocates nothing.</summary>
     public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.OverlapSphereNonAlloc(position, radius, results, layerMask, triggers);
 
+    /// <summary>Whether any collider overlaps the sphere in the default scene.</summary>
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.CheckSphere(position, radius, layerMask, triggers);
 
+    /// <summary>Every collider overlapping the turned box in the default scene.</summary>
     public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.OverlapBox(center, halfExtents, rotation, layerMask, triggers);
 
+    /// <summary>Fills the caller's array with colliders overlapping the turned box; returns how many. Allocates nothing.</summary>
     public static int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion rotation, int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.OverlapBoxNonAlloc(center, halfExtents, results, rotation, layerMask, triggers);
 

@@ -24,7 +24,7 @@ internal sealed class PhysicsBody
         Owner = owner;
         Body = scene.World.CreateRigidBody();
         Body.Tag = this;
-        // Drag is ours, per second; the library's own damping is per step and would tie motion to the step rate.
+        // Drag is set per second on the rigid body and handed over each step; static colliders need none.
         Body.Damping = (0f, 0f);
         Body.Position = follows.Position;
         Body.Orientation = follows.Rotation;
@@ -63,9 +63,11 @@ internal sealed class PhysicsBody
                 if (moved) Body.Orientation = rotation;
                 break;
             case MotionType.Kinematic:
-                Body.Velocity = (position - (Vector3)Body.Position) / deltaTime;
-                Body.AngularVelocity = AngularVelocityBetween(Body.Orientation, rotation, deltaTime);
-                if (moved) Body.SetActivationState(true);
+                // Only changes are handed over: setting a velocity wakes the body and whatever rests on it.
+                Vector3 velocity = (position - (Vector3)Body.Position) / deltaTime;
+                var angular = AngularVelocityBetween(Body.Orientation, rotation, deltaTime);
+                if (velocity != (Vector3)Body.Velocity) Body.Velocity = velocity;
+                if (angular != (Vector3)Body.AngularVelocity) Body.AngularVelocity = angular;
                 break;
             default:
                 if (moved)
@@ -74,9 +76,9 @@ internal sealed class PhysicsBody
                     Body.Position = position;
                     Body.Orientation = rotation;
                     Body.SetActivationState(true);
-                    _previousPosition = position;
-                    _previousRotation = rotation;
                 }
+                _previousPosition = Body.Position;
+                _previousRotation = Body.Orientation;
                 Owner?.ApplyDrag(deltaTime);
                 break;
         }
@@ -87,13 +89,10 @@ internal sealed class PhysicsBody
     /// <summary>Writes a dynamic body's pose to its transform after a step.</summary>
     public void AfterStep()
     {
-        if (!IsDynamic) return;
-        _previousPosition = SyncedPosition;
-        _previousRotation = SyncedRotation;
-        Write(Body.Position, Body.Orientation);
+        if (IsDynamic) Write(Body.Position, Body.Orientation);
     }
 
-    /// <summary>Places an interpolating body's transform between its last two steps.</summary>
+    /// <summary>Places an interpolating body's transform between its poses before and after the last step.</summary>
     public void Interpolate(float alpha)
     {
         if (!IsDynamic || Owner is not { Interpolation: RigidbodyInterpolation.Interpolate }) return;

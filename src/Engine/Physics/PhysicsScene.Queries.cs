@@ -182,6 +182,17 @@ public sealed partial class PhysicsScene
         return true;
     }
 
+    /// <summary>A ray that skips triggers and the body of <paramref name="ignore"/>; used by the character mover.</summary>
+    internal bool RaycastSolid(Vector3 origin, Vector3 unitDirection, float distance, int layerMask, PhysicsBody? ignore, out RaycastHit hit)
+    {
+        hit = default;
+        BeginQuery(layerMask, TriggerQuery.Ignore, ignore);
+        _rayFilter ??= proxy => Accepts(OwnerOf(proxy));
+        if (!World.DynamicTree.RayCast(origin, unitDirection, distance, _rayFilter, s_rayStartsOutside, out var proxy, out var normal, out var lambda)) return false;
+        hit = new RaycastHit(OwnerOf(proxy)!, origin + unitDirection * lambda, GameMath.NormalizedOrZero(normal), lambda);
+        return true;
+    }
+
     /// <summary>The deepest overlap of a capsule with solid colliders: the direction and depth that push it out.</summary>
     internal bool CapsulePenetration(Vector3 center, float radius, float halfLength, Quaternion rotation, int layerMask, PhysicsBody? ignore,
         out Vector3 pushDirection, out float depth)

@@ -23,7 +23,8 @@ internal sealed class PhysicsSystem : EngineSystem
     {
         get
         {
-            if (s_current is null || !EngineSystems.All.Contains(s_current)) Install();
+            // The start-up hook installs it; a host started without the engine's hooks gets it on first use.
+            if (s_current is null) Install();
             return s_current!;
         }
     }

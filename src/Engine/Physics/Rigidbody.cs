@@ -59,10 +59,10 @@ public sealed class Rigidbody : Behaviour
 
     public RigidbodyInterpolation Interpolation { get; set; }
 
-    /// <summary>World velocity in metres per second.</summary>
+    /// <summary>World velocity in metres per second; zero while the body sleeps.</summary>
     public Vector3 Velocity
     {
-        get => Body is { } body ? body.Body.Velocity : _pendingVelocity;
+        get => Body is { } body ? body.Body.IsActive ? body.Body.Velocity : Vector3.Zero : _pendingVelocity;
         set
         {
             if (Body is { } body)
@@ -77,10 +77,10 @@ public sealed class Rigidbody : Behaviour
         }
     }
 
-    /// <summary>World angular velocity in radians per second.</summary>
+    /// <summary>World angular velocity in radians per second; zero while the body sleeps.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body is { } body ? body.Body.AngularVelocity : _pendingAngularVelocity;
+        get => Body is { } body ? body.Body.IsActive ? body.Body.AngularVelocity : Vector3.Zero : _pendingAngularVelocity;
         set
         {
             if (Body is { } body)
@@ -228,11 +228,12 @@ public sealed class Rigidbody : Behaviour
         _pendingAngularVelocity = body.Body.AngularVelocity;
     }
 
+    /// <summary>Hands the drag to the library as its per-step damping; setting velocities instead would keep bodies from sleeping.</summary>
     internal void ApplyDrag(float deltaTime)
     {
-        if (Body is not { } body || (Drag <= 0f && AngularDrag <= 0f)) return;
-        if (Drag > 0f) body.Body.Velocity *= MathF.Max(0f, 1f - Drag * deltaTime);
-        if (AngularDrag > 0f) body.Body.AngularVelocity *= MathF.Max(0f, 1f - AngularDrag * deltaTime);
+        if (Body is not { } body) return;
+        var damping = (Math.Clamp(Drag * deltaTime, 0f, 1f), Math.Clamp(AngularDrag * deltaTime, 0f, 1f));
+        if (body.Body.Damping != damping) body.Body.Damping = damping;
     }
 
     protected internal override void OnEnable() => Physics.System.AttachRigidbody(this);

@@ -87,6 +87,29 @@ public class CharacterMoverTests
         }
     }
 
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(60f, false)]
+    public void It_walks_up_slopes_within_its_slope_limit_only(float slopeDegrees, bool climbs)
+    {
+        using var host = StepHost();
+        Ground();
+        var a = slopeDegrees * MathF.PI / 180f;
+        var ramp = new SceneObject("Ramp");
+        ramp.Transform.Position = new Vector3(0f, 5f * MathF.Sin(a), 1f + 5f * MathF.Cos(a));
+        ramp.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, MathF.Sin(a), MathF.Cos(a)), new Vector3(0f, MathF.Cos(a), -MathF.Sin(a)));
+        ramp.AddComponent<BoxCollider>(c => c.Size = new Vector3(4f, 0.2f, 10f));
+        var mover = Walker(new Vector3(0f, 0.02f, 0f));
+        mover.SlopeLimit = 45f;
+        host.Step();
+
+        Walk(host, mover, new Vector3(0f, 0f, 2f), 3f);
+
+        var height = mover.Transform.Position.Y;
+        if (climbs) Assert.True(height > 1f, $"it should have climbed, but stands at {mover.Transform.Position}");
+        else Assert.True(height < 0.5f, $"it should have been stopped, but stands at {mover.Transform.Position}");
+    }
+
     [Fact]
     public void It_trips_triggers()
     {

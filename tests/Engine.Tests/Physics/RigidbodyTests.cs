@@ -19,6 +19,7 @@ public class RigidbodyTests
         var body = box.GetComponent<Rigidbody>()!;
         Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
         Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
+        Assert.True(body.IsSleeping, "a body at rest goes to sleep");
         Assert.Equal(new[] { "hit:Ground" }, recorder.Calls);
         var landing = recorder.Collisions[0];
         Assert.NotEmpty(landing.Contacts);
@@ -92,6 +93,47 @@ public class RigidbodyTests
         Assert.Equal(1f, body.Velocity.X, 2);
         Assert.Equal(0f, body.Velocity.Z, 2);
         Assert.Equal(5f, still.Transform.Position.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 4f)]
+    [InlineData(1f, 1.47f)]
+    public void Drag_slows_a_body_per_second(float drag, float speedAfterOneSecond)
+    {
+        using var host = StepHost();
+        var body = Box("Puck", Vector3.Zero).GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        body.Drag = drag;
+        body.Velocity = new Vector3(4f, 0f, 0f);
+
+        host.Step(50);
+
+        Assert.Equal(speedAfterOneSecond, body.Velocity.X, 1);
+    }
+
+    [Theory]
+    [InlineData(RigidbodyInterpolation.None, false)]
+    [InlineData(RigidbodyInterpolation.Interpolate, true)]
+    public void An_interpolating_body_moves_its_transform_on_frames_between_steps(RigidbodyInterpolation interpolation, bool movesBetweenSteps)
+    {
+        using var host = new TestHost { FrameSeconds = 0.01f };
+        var box = Box("Crate", Vector3.Zero);
+        var body = box.GetComponent<Rigidbody>()!;
+        body.UseGravity = false;
+        body.Interpolation = interpolation;
+        body.Velocity = new Vector3(1f, 0f, 0f);
+        host.Step(4);
+
+        var positions = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            host.Step();
+            positions.Add(box.Transform.Position.X);
+        }
+
+        var changes = positions.Zip(positions.Skip(1)).Count(p => p.Second != p.First);
+        Assert.Equal(movesBetweenSteps, changes == 3);
+        Assert.True(positions.Zip(positions.Skip(1)).All(p => p.Second >= p.First));
     }
 
     [Fact]

@@ -70,6 +70,23 @@ public class DetectorTests
         Assert.Equal(0, area.DetectionCount);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void An_object_admitted_at_once_enters_inside_the_trigger_call_and_a_late_one_in_the_frame_evaluation(bool allowedOnArrival, bool duringPhysics)
+    {
+        using var fixture = new DetectorFixture();
+        var visitor = fixture.AddVisitor("A");
+        visitor.Allowed = allowedOnArrival;
+        bool? enteredDuringPhysics = null;
+        fixture.Detector.OnDetectionEnter += _ => enteredDuringPhysics = Time.InFixedStep;
+        fixture.Step();
+
+        fixture.Run("in:A allow:A");
+
+        Assert.Equal(duringPhysics, enteredDuringPhysics);
+    }
+
     [Fact]
     public void Indexing_outside_the_active_list_is_an_argument_error()
     {
