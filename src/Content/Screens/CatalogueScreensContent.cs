@@ -9,10 +9,9 @@ public static class CatalogueScreensContent
 {
     private const string ComingSoon = "Coming soon";
 
-    /// <summary>Adds the screens; the settings content registers before, and its two screens join the table here.</summary>
+    /// <summary>Adds the screens; the settings content adds its own two.</summary>
     public static void Register()
     {
-        foreach (var data in SettingsScreens.ScreenDatas) UIScreenCatalog.Add(data);
         UIScreenCatalog.Add<LoadingScreen>(LoadingScreenTemplate.Create);
         UIScreenCatalog.Add<MainMenuScreen>(MainMenuScreenTemplate.Create);
         UIScreenCatalog.Add<GameModeScreen>(GameModeScreenTemplate.Create);
