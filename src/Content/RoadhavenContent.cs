@@ -16,5 +16,6 @@ public static class RoadhavenContent
         SplineDemo.SplineDemoScene.Register();
         PhysicsTest.PhysicsTestScene.Register();
         Flow.GameFlowContent.Register();
+        Vehicles.VehicleCatalogue.Register();
     }
 }

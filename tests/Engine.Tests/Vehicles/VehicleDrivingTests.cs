@@ -56,7 +56,7 @@ public sealed class VehicleDrivingTests : IDisposable
     [Fact]
     public void Full_throttle_reaches_100_kmh_within_a_quarter_of_the_estimated_time()
     {
-        // The estimate the specification panels show for this car (all-wheel drive, automatic).
+        // The estimate the specs panels show for this car (all-wheel drive, automatic).
         var horsePower = _car.Engine.MaxPower * 1.341f;
         var estimate = MathF.Pow(0.9f * (CarMass * 2.2046f / horsePower * 0.85f * 1.1f), 0.75f);
         var time = 0f;

@@ -111,6 +111,7 @@ public sealed partial class PlayerVehicleSettings : SingletonAsset<PlayerVehicle
     {
         SelectedVehicle = null;
         OnSelectionChanged = null;
-        LoadSelection();
+        // A build without a vehicle catalogue has nothing to select.
+        if (GetInstance() is not null) LoadSelection();
     }
 }

@@ -1,6 +1,6 @@
 namespace Orvanta.Vehicle;
 
-/// <summary>What the specification panels show of a vehicle: horsepower, kilograms, km/h and seconds to 100 km/h.</summary>
+/// <summary>What the specs panels show of a vehicle: horsepower, kilograms, km/h and seconds to 100 km/h.</summary>
 public interface IVehicleSpecifications
 {
     float HorsePower { get; }

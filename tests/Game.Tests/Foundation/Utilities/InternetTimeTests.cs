@@ -73,6 +73,17 @@ public sealed class InternetTimeTests : IDisposable
         Assert.Equal(1, _requests);
     }
 
+    [Fact]
+    public void A_damaged_saved_quit_time_is_logged_and_the_clock_still_asks_the_service()
+    {
+        Directory.CreateDirectory(Path.Combine(_dataFolder, "TovikDB"));
+        File.WriteAllText(Path.Combine(_dataFolder, "TovikDB", "quit_time.data"), "{{{");
+        using var host = Host(_address);
+        Assert.True(host.Logged("The saved quit time cannot be read", LogLevel.Warning));
+        StepUntil(host, () => InternetTime.Now.Year == 2023);
+        Assert.Equal(1, _requests);
+    }
+
     [Theory]
     [InlineData("1.5", "time update parse error: 1.5")]
     [InlineData("", "time update parse error: ")]

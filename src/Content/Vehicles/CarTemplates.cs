@@ -1,0 +1,163 @@
+using System.Numerics;
+using Orvanta.InteractionSystem;
+using Orvanta.Vehicle;
+using Orvanta.Vehicle.DriveSystem;
+using Roadhaven.Engine;
+
+namespace Roadhaven.Content.Vehicles;
+
+/// <summary>The three object templates of a catalogue car: ready to drive, showroom preview and networked.</summary>
+internal static class CarTemplates
+{
+    /// <summary>The channel over which on-foot players find car doors.</summary>
+    public static readonly InteractableObjectData DoorChannel = new("Vehicle Doors");
+
+    /// <summary>The layer of door triggers, which never count as obstacles at an exit point.</summary>
+    public const int DoorLayer = 2;
+
+    public static ObjectTemplate Normal(CarDesign car) => new(car.DisplayName, root =>
+    {
+        var visuals = CarModel.Build(root, car);
+        AddBodyCollider(root, car);
+        root.AddComponent<Rigidbody>(r =>
+        {
+            r.Mass = car.MassKg;
+            r.Interpolation = RigidbodyInterpolation.Interpolate;
+        });
+        var controller = AddSimulation(root, car, visuals);
+        root.AddComponent<SimulatedPlayerVehicle>(v => v.vehicleType = car.Key);
+
+        var drivable = root.AddComponent<DrivableVehicle>(d => d.isDriving = true);
+        var exits = root.AddComponent<VehicleExitPointContainer>(c =>
+        {
+            c.exitPoints = ExitPoints(root, car);
+            c.exitPointObstacleMask = ~(1 << DoorLayer);
+        });
+        root.AddComponent<ExitPointLock>(l =>
+        {
+            l.drivable = drivable;
+            l.exits = exits;
+        });
+        root.AddComponent<DetectableDrivableVehicle>(d => d.vehicle = drivable);
+
+        var doors = new SceneObject("Doors", root.Transform) { Layer = DoorLayer };
+        doors.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = car.BodySize + new Vector3(2.2f, 1f, 1f);
+            c.Center = new Vector3(0f, car.BodySize.Y / 2f - car.BodyDrop, 0f);
+        });
+        doors.AddComponent<InteractableDrivableVehicle>(i =>
+        {
+            i.vehicle = drivable;
+            i.InteractableObjectData = DoorChannel;
+        });
+
+        var cameras = FollowCameras(root, car);
+        root.AddComponent<VehicleDriveLink>(l =>
+        {
+            l.drivable = drivable;
+            l.controller = controller;
+            l.cameraGroup = cameras;
+        });
+    });
+
+    public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root => CarModel.Build(root, car));
+
+    public static ObjectTemplate Network(CarDesign car) => new(car.DisplayName + " Network", root =>
+    {
+        CarModel.Build(root, car);
+        AddBodyCollider(root, car);
+        root.AddComponent<Rigidbody>(r =>
+        {
+            r.Mass = car.MassKg;
+            r.IsKinematic = true;
+            r.Interpolation = RigidbodyInterpolation.Interpolate;
+        });
+    });
+
+    private static void AddBodyCollider(SceneObject root, CarDesign car) =>
+        root.AddComponent<BoxCollider>(c =>
+        {
+            var height = car.BodySize.Y + car.CabinSize.Y * 0.8f;
+            c.Size = new Vector3(car.BodySize.X, height, car.BodySize.Z);
+            c.Center = new Vector3(0f, -car.BodyDrop + height / 2f + 0.05f, 0f);
+        });
+
+    private static VehicleController AddSimulation(SceneObject root, CarDesign car, Transform[] visuals)
+    {
+        var corners = CarModel.WheelCorners(car);
+        var wheels = new WheelController[4];
+        string[] names = ["Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR"];
+        for (var i = 0; i < 4; i++)
+        {
+            var wheelObject = new SceneObject(names[i], root.Transform);
+            wheelObject.Transform.LocalPosition = corners[i];
+            var visual = visuals[i];
+            wheels[i] = wheelObject.AddComponent<WheelController>(w =>
+            {
+                w.Radius = car.WheelRadius;
+                w.SpringLength = car.SpringLength;
+                w.SpringStiffness = car.SpringStiffness;
+                w.LateralFriction.Grip *= car.Grip;
+                w.ForwardFriction.Grip *= car.Grip;
+                w.Visual = visual;
+            });
+        }
+        return root.AddComponent<VehicleController>(vehicle =>
+        {
+            var powertrain = vehicle.Powertrain;
+            powertrain.WheelGroups.Add(new WheelGroup { Name = "Front", Wheels = { wheels[0], wheels[1] }, SteerCoefficient = 1f });
+            powertrain.WheelGroups.Add(new WheelGroup { Name = "Rear", Wheels = { wheels[2], wheels[3] }, BrakeCoefficient = 0.7f, HandbrakeCoefficient = 1f });
+            powertrain.Differentials.Add(new Differential { Name = "Center", OutputA = "Front", OutputB = "Rear", BiasAB = car.FrontDriveShare });
+            powertrain.DrivenOutput = "Center";
+            vehicle.Engine.MaxPower = car.PowerKw;
+            vehicle.Engine.MaxPowerRPM = car.MaxPowerRpm;
+            vehicle.Engine.RevLimiterRPM = car.RevLimiterRpm;
+            vehicle.Transmission.ForwardGears = new List<float>(car.Gears);
+            vehicle.Transmission.FinalGearRatio = car.FinalRatio;
+            vehicle.Steering.MaxSteeringAngle = car.MaxSteerAngle;
+        });
+    }
+
+    private static Transform[] ExitPoints(SceneObject root, CarDesign car)
+    {
+        var side = car.BodySize.X / 2f + 0.9f;
+        var points = new[] { new Vector3(-side, 0.2f, 0.3f), new Vector3(side, 0.2f, 0.3f), new Vector3(0f, 0.2f, -car.BodySize.Z / 2f - 1f) };
+        return points.Select((p, i) =>
+        {
+            var point = new SceneObject("Exit Point " + i, root.Transform);
+            point.Transform.LocalPosition = p;
+            return point.Transform;
+        }).ToArray();
+    }
+
+    private static SceneObject FollowCameras(SceneObject root, CarDesign car)
+    {
+        var group = new SceneObject("Cameras", root.Transform);
+        // The follow camera turns this pivot; the rig places the camera behind it.
+        var pivot = new SceneObject("Camera Pivot", group.Transform);
+        pivot.Transform.LocalPosition = new Vector3(0f, car.BodySize.Y, 0f);
+        var follow = new SceneObject("Follow Camera", group.Transform);
+        follow.AddComponent<ThirdPersonFollow>(f =>
+        {
+            f.ShoulderOffset = new Vector3(0f, 0.9f, 0f);
+            f.Damping = new Vector3(0.15f, 0.3f, 0.2f);
+        });
+        follow.AddComponent<VirtualCamera>(v =>
+        {
+            v.Priority = 20;
+            v.Follow = pivot.Transform;
+            v.FieldOfView = 62f;
+        });
+        follow.AddComponent<VehicleFollowCamera>(c =>
+        {
+            c.initialRotation = new Vector3(14f, 0f, 0f);
+            c.distance = 6f + car.BodySize.Z * 0.4f;
+            c.minDistance = c.distance - 1.5f;
+            c.maxDistance = c.distance + 3f;
+        });
+        group.SetActive(false);
+        return group;
+    }
+}

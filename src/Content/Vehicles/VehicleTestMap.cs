@@ -1,0 +1,229 @@
+using System.Numerics;
+using Orvanta.InteractionSystem;
+using Orvanta.Vehicle;
+using Orvanta.Vehicle.DriveSystem;
+using Roadhaven.Engine;
+
+namespace Roadhaven.Content.Vehicles;
+
+/// <summary>
+/// A proving ground for the player's cars: a lawn crossed by two roads, ramps, cones, crates and walls. The selected
+/// car spawns driven at the crossing; F gets out onto foot as a capsule and back in.
+/// </summary>
+public static class VehicleTestMap
+{
+    public const string SceneName = "VehicleTestMap";
+
+    private static readonly Color Sky = Color.FromHex("#9CCBEE");
+    private static readonly Color Asphalt = Color.FromHex("#45484E");
+    private static readonly Color Line = Color.FromHex("#F2D16B");
+
+    public static void Register() => Scenes.Register(SceneName, -1, _ => Build());
+
+    private static void Build()
+    {
+        RenderSettings.AmbientSkyColor = new Color(0.55f, 0.6f, 0.7f);
+        RenderSettings.AmbientGroundColor = new Color(0.33f, 0.3f, 0.25f);
+        RenderSettings.Fog = true;
+        RenderSettings.FogMode = FogMode.Linear;
+        RenderSettings.FogColor = Sky;
+        RenderSettings.FogStartDistance = 60f;
+        RenderSettings.FogEndDistance = 260f;
+
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Rotations.FromEuler(50f, -30f, 0f);
+        sun.AddComponent<Light>(l =>
+        {
+            l.Color = new Color(1f, 0.96f, 0.88f);
+            l.Intensity = 1f;
+        });
+
+        var getOut = new InputActionAsset("Vehicle Test Map").AddMap("Driving").AddAction("GetOut");
+        getOut.AddBinding("<Keyboard>/f");
+        getOut.AddBinding("<Gamepad>/buttonNorth");
+        new SceneObject("DrivableVehicleManager").AddComponent<DrivableVehicleManager>(m => m.driveStopInput = InputActionReference.Create(getOut));
+
+        Ground();
+        Roads();
+        Ramps();
+        Obstacles();
+
+        new SceneObject("Player Vehicle Spawner").AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse)
+            .Transform.Position = new Vector3(0f, 1.2f, -20f);
+        OnFoot(new Vector3(4f, 1.2f, -22f));
+        GarageRow();
+        VehicleTestMapDashboard.Build();
+
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        camera.Transform.Position = new Vector3(0f, 4f, -30f);
+        camera.AddComponent<Camera>(c =>
+        {
+            c.ClearColor = Sky;
+            c.FieldOfView = 60f;
+            c.FarClip = 500f;
+        });
+        camera.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.6f));
+    }
+
+    private static void Ground()
+    {
+        Solid("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(600f, 1f, 600f), 0f, Color.FromHex("#6FA35A"), 0.05f);
+    }
+
+    private static void Roads()
+    {
+        Visual("North Road", new Vector3(0f, 0.01f, 60f), new Vector3(9f, 0.02f, 320f), 0f, Asphalt, 0.15f);
+        Visual("East Road", new Vector3(40f, 0.012f, 0f), new Vector3(240f, 0.02f, 9f), 0f, Asphalt, 0.15f);
+        for (var z = -95f; z < 220f; z += 8f) Visual("Centre Line", new Vector3(0f, 0.025f, z), new Vector3(0.2f, 0.02f, 4f), 0f, Line, 0.3f);
+        for (var x = -75f; x < 160f; x += 8f) Visual("Centre Line", new Vector3(x, 0.027f, 0f), new Vector3(4f, 0.02f, 0.2f), 0f, Line, 0.3f);
+        foreach (var side in new[] { -4.3f, 4.3f })
+            Visual("Edge Line", new Vector3(side, 0.026f, 60f), new Vector3(0.15f, 0.02f, 320f), 0f, Color.FromHex("#EDEDE8"), 0.3f);
+    }
+
+    private static void Ramps()
+    {
+        Ramp("Kicker", new Vector3(0f, 0f, 45f), 8f, 7f, 1.4f, 0f, Color.FromHex("#D9853B"));
+        Ramp("Long Ramp", new Vector3(0f, 0f, 120f), 8f, 16f, 2.8f, 0f, Color.FromHex("#C96C2C"));
+        Solid("Landing Deck", new Vector3(0f, 1.4f, 131f), new Vector3(8f, 2.8f, 6f), 0f, Color.FromHex("#B5B0A5"), 0.2f);
+        Ramp("Side Ramp", new Vector3(70f, 0f, 0f), 8f, 9f, 1.8f, 90f, Color.FromHex("#D9853B"));
+        Ramp("Bank", new Vector3(-30f, 0f, 40f), 14f, 10f, 2.2f, -35f, Color.FromHex("#A7A08E"));
+    }
+
+    private static void Obstacles()
+    {
+        for (var i = 0; i < 8; i++)
+            Cone(new Vector3(i % 2 == 0 ? -1.5f : 1.5f, 0f, 70f + i * 6f));
+        for (var i = 0; i < 6; i++)
+            Crate(new Vector3(25f + (i % 3) * 1.3f, 0.6f + (i / 3) * 1.25f, 6f));
+        Solid("Wall", new Vector3(-20f, 1f, -10f), new Vector3(12f, 2f, 0.6f), 15f, Color.FromHex("#B4AEA6"), 0.1f);
+        Solid("Barrier", new Vector3(15f, 0.5f, 30f), new Vector3(0.6f, 1f, 14f), 0f, Color.FromHex("#E8E4DC"), 0.2f);
+        for (var i = 0; i < 4; i++)
+            Solid("Pillar", new Vector3(-40f + i * 6f, 2f, 80f), new Vector3(1.2f, 4f, 1.2f), 0f, Color.FromHex("#8C5BC7"), 0.3f);
+    }
+
+    /// <summary>Every catalogue car on show beside the start, side-on to the road.</summary>
+    private static void GarageRow()
+    {
+        for (var i = 0; i < VehicleCatalogue.Cars.Length; i++)
+        {
+            var car = VehicleCatalogue.Cars[i];
+            var position = new Vector3(9f, CarModel.WheelRestDrop(car) + car.WheelRadius, -12f + i * 6.5f);
+            EngineObject.Instantiate(CarTemplates.Preview(car), position, Rotations.FromEuler(0f, -90f, 0f));
+        }
+        Visual("Garage Apron", new Vector3(9f, 0.015f, -2.25f), new Vector3(7f, 0.02f, 28f), 0f, Color.FromHex("#8D9096"), 0.2f);
+    }
+
+    private static void OnFoot(Vector3 position)
+    {
+        var player = new SceneObject("Player On Foot");
+        player.Transform.Position = position;
+        var mover = player.AddComponent<CharacterMover>(m =>
+        {
+            m.Radius = 0.35f;
+            m.Height = 1.8f;
+        });
+        var body = new SceneObject("Capsule", player.Transform);
+        body.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.7f);
+        body.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Capsule);
+            r.Material.Color = Color.FromHex("#E36FA0");
+            r.Material.SetFloat(Material.SmoothnessProperty, 0.5f);
+        });
+        var visor = new SceneObject("Visor", player.Transform);
+        visor.Transform.LocalPosition = new Vector3(0f, 0.55f, 0.28f);
+        visor.Transform.LocalScale = new Vector3(0.45f, 0.14f, 0.12f);
+        visor.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
+            r.Material.Color = Color.FromHex("#1E3346");
+        });
+        var interactor = player.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
+        player.AddComponent<OnFootPlayer>(p =>
+        {
+            p.mover = mover;
+            p.interactor = interactor;
+        });
+        var view = new SceneObject("On Foot Camera", player.Transform);
+        view.AddComponent<ThirdPersonFollow>(f =>
+        {
+            f.CameraDistance = 4.5f;
+            f.ShoulderOffset = new Vector3(0.4f, 1.6f, 0f);
+        });
+        view.AddComponent<VirtualCamera>(v =>
+        {
+            v.Priority = 10;
+            v.Follow = player.Transform;
+        });
+    }
+
+    private static void Ramp(string name, Vector3 foot, float width, float length, float height, float yaw, Color color)
+    {
+        var angle = MathF.Atan2(height, length) * 180f / MathF.PI;
+        var slope = MathF.Sqrt(length * length + height * height);
+        const float thickness = 0.4f;
+        var turn = Rotations.FromEuler(0f, yaw, 0f);
+        var tilt = Rotations.FromEuler(-angle, 0f, 0f);
+        // The slab's top face runs from the foot on the ground up to the given height.
+        var centre = foot + Vector3.Transform(new Vector3(0f, height / 2f, length / 2f) + Vector3.Transform(new Vector3(0f, -thickness / 2f, 0f), tilt), turn);
+        var ramp = Solid(name, centre, new Vector3(width, thickness, slope), 0f, color, 0.2f);
+        ramp.Transform.Rotation = turn * tilt;
+    }
+
+    private static void Cone(Vector3 position)
+    {
+        var cone = new SceneObject("Cone");
+        cone.Transform.Position = position + new Vector3(0f, 0.4f, 0f);
+        cone.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.45f, 0.8f, 0.45f));
+        cone.AddComponent<Rigidbody>(r => r.Mass = 4f);
+        Part(cone.Transform, PrimitiveType.Cylinder, new Vector3(0f, -0.37f, 0f), new Vector3(0.55f, 0.03f, 0.55f), Color.FromHex("#202124"));
+        Part(cone.Transform, PrimitiveType.Cylinder, new Vector3(0f, 0f, 0f), new Vector3(0.34f, 0.36f, 0.34f), Color.FromHex("#F26A1B"));
+        Part(cone.Transform, PrimitiveType.Cylinder, new Vector3(0f, 0.08f, 0f), new Vector3(0.36f, 0.06f, 0.36f), Color.FromHex("#F5F5F0"));
+    }
+
+    private static void Crate(Vector3 position)
+    {
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = position;
+        crate.AddComponent<BoxCollider>(c => c.Size = new Vector3(1.2f, 1.2f, 1.2f));
+        crate.AddComponent<Rigidbody>(r => r.Mass = 40f);
+        Part(crate.Transform, PrimitiveType.Cube, Vector3.Zero, new Vector3(1.2f, 1.2f, 1.2f), Color.FromHex("#B98A4E"));
+        Part(crate.Transform, PrimitiveType.Cube, Vector3.Zero, new Vector3(1.22f, 0.2f, 1.22f), Color.FromHex("#8A5F2E"));
+    }
+
+    private static Transform Solid(string name, Vector3 position, Vector3 size, float yaw, Color color, float smoothness)
+    {
+        var solid = new SceneObject(name);
+        solid.Transform.Position = position;
+        solid.Transform.Rotation = Rotations.FromEuler(0f, yaw, 0f);
+        solid.AddComponent<BoxCollider>(c => c.Size = size);
+        Part(solid.Transform, PrimitiveType.Cube, Vector3.Zero, size, color).Material.SetFloat(Material.SmoothnessProperty, smoothness);
+        return solid.Transform;
+    }
+
+    private static void Visual(string name, Vector3 position, Vector3 size, float yaw, Color color, float smoothness)
+    {
+        var visual = new SceneObject(name);
+        visual.Transform.Position = position;
+        visual.Transform.Rotation = Rotations.FromEuler(0f, yaw, 0f);
+        visual.Transform.LocalScale = size;
+        visual.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
+            r.Material.Color = color;
+            r.Material.SetFloat(Material.SmoothnessProperty, smoothness);
+        });
+    }
+
+    private static MeshRenderer Part(Transform parent, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
+    {
+        var part = new SceneObject(type.ToString(), parent);
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        return part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.CreatePrimitive(type);
+            r.Material.Color = color;
+        });
+    }
+}
