@@ -16,17 +16,28 @@ public static class GameFlowContent
     public const string InitializationScene = "Initialization";
     public const string MainMenuScene = "MainMenu";
 
+    /// <summary>A development scene (no build index): the main menu with the free-coins ad shown over it at once.</summary>
+    public const string RewardedAdDemoScene = "RewardedAdDemoScene";
+
     public static void Register()
     {
         MonetizationContent.Register();
         CatalogueScreensContent.Register();
         Scenes.Register(InitializationScene, 1, _ => BuildInitialization());
         Scenes.Register(MainMenuScene, 2, _ => BuildMainMenu());
+        Scenes.Register(RewardedAdDemoScene, -1, _ =>
+        {
+            AddAdmobManager();
+            new SceneObject("RewardedAdDemo").AddComponent<RewardedAdDemo>();
+        });
     }
+
+    private static void AddAdmobManager() =>
+        new SceneObject("AdmobManager").AddComponent<AdmobManager>(m => m.testDeviceIds = MonetizationContent.TestDeviceIds.ToList());
 
     private static void BuildInitialization()
     {
-        new SceneObject("AdmobManager").AddComponent<AdmobManager>(m => m.testDeviceIds = MonetizationContent.TestDeviceIds.ToList());
+        AddAdmobManager();
         var start = new SceneObject("InitializationStart");
         var loader = start.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = MainMenuScene);
         start.AddComponent<InitializationStart>(s => s.mainMenuLoader = loader);

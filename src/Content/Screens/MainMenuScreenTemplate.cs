@@ -1,4 +1,5 @@
 using _Project;
+using Orvanta.CurrencySystem;
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
 using Orvanta.VexaGUI;
@@ -65,17 +66,12 @@ public static class MainMenuScreenTemplate
     {
         var coins = Place(content, "Coins", 1920f - UIStyle.Margin - 330f, 60f, 330f, 80f);
         Box(coins, UIPalette.Panel, 40f, 2f);
-        Place(coins, "Icon", 16f, 12f, 56f, 56f).SceneObject.AddComponent<Image>(i =>
-        {
-            i.Sprite = Sprite.Create(CurrencyContent.Coins.Icon!);
-            i.PreserveAspect = true;
-        });
-        var balance = Text(Place(coins, "Balance", 84f, 0f, 226f, 80f), "", UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleRight, FontStyle.Bold);
-        coins.SceneObject.AddComponent<CoinBalanceText>(c =>
-        {
-            c.currency = CurrencyContent.Coins;
-            c.text = balance;
-        });
+        var icon = Place(coins, "Icon", 16f, 12f, 56f, 56f).SceneObject;
+        icon.AddComponent<Image>(i => i.PreserveAspect = true);
+        icon.AddComponent<CurrencyIconImage>(c => c.Currency = CurrencyContent.Coins);
+        var balance = Place(coins, "Balance", 84f, 0f, 226f, 80f);
+        Text(balance, "", UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleRight, FontStyle.Bold);
+        balance.SceneObject.AddComponent<CurrencyValueText>(c => c.Currency = CurrencyContent.Coins);
 
         var button = Button(content, "FreeCoins", "", ButtonStyle.Primary, 1920f - UIStyle.Margin - 330f, 160f, 330f, 80f);
         var caption = button.GetComponentInChildren<Label>()!;

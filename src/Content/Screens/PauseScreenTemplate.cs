@@ -1,6 +1,8 @@
+using Orvanta.Monetization;
 using Orvanta.Utilities;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Flow;
+using Roadhaven.Content.Monetization;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
@@ -8,7 +10,10 @@ using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Screens;
 
-/// <summary>The pause menu over the game: resume, settings, and back to the main menu behind the loading screen.</summary>
+/// <summary>
+/// The pause menu over the game: resume, settings, and back to the main menu behind the loading screen, with the
+/// between-plays interstitial on the way when one is ready.
+/// </summary>
 public static class PauseScreenTemplate
 {
     private const float PanelWidth = 640f;
@@ -26,5 +31,7 @@ public static class PauseScreenTemplate
         var mainMenu = Button(panel, "MainMenu", "MAIN MENU", ButtonStyle.Secondary, 60f, 430f, PanelWidth - 120f, 100f);
         var loader = mainMenu.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
         mainMenu.SceneObject.AddComponent<SceneLoadButton>(b => b.sceneLoader = loader);
+        var interstitial = mainMenu.SceneObject.AddComponent<InterstitialAdEvent>(e => e.interstitialAd = MonetizationContent.BetweenPlays);
+        mainMenu.OnClick.AddListener(interstitial.Show);
     }
 }

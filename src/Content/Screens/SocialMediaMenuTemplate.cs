@@ -10,7 +10,8 @@ namespace Roadhaven.Content.Screens;
 public static class SocialMediaMenuTemplate
 {
     public const int VisitReward = 250;
-    private const float BoxWidth = 560f;
+    private const float BoxWidth = 520f;
+    private const float BoxGap = 60f;
     private const float BoxHeight = 520f;
 
     private static readonly (string Name, string Handle, string Link, Color Color)[] s_networks =
@@ -28,7 +29,8 @@ public static class SocialMediaMenuTemplate
         for (var i = 0; i < s_networks.Length; i++)
         {
             var (name, handle, link, color) = s_networks[i];
-            entries.Add(new SocialMedia { link = link, button = NetworkBox(body, name, handle, color, i * (BoxWidth + 80f) + 50f) });
+            var left = (body.SizeDelta.X - s_networks.Length * BoxWidth - (s_networks.Length - 1) * BoxGap) / 2f;
+            entries.Add(new SocialMedia { link = link, button = NetworkBox(body, name, handle, color, left + i * (BoxWidth + BoxGap)) });
         }
         menu.socialMediaList = entries.ToArray();
     }

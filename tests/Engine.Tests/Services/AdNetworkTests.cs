@@ -1,4 +1,5 @@
 using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Engine.Tests.Services;
 
@@ -163,6 +164,25 @@ public sealed class AdNetworkTests
         Assert.False(MobileAds.IsInitialized);
         Assert.Equal(0, MobileAds.InitializeCount);
         Assert.Equal(1f, AdNetwork.FillDelaySeconds);
+    }
+
+    [Fact]
+    public void A_showing_full_screen_ad_keeps_pointers_from_the_interface_until_it_closes()
+    {
+        using var host = new TestHost();
+        var scripted = new ScriptedUIInput();
+        UISystem.Input = scripted;
+        var ad = LoadInterstitial(host);
+        ad.Show();
+        host.Step();
+        Assert.NotSame(scripted, UISystem.Input);
+        var pointers = new List<PointerSample>();
+        scripted.Press(0, new System.Numerics.Vector2(10f, 10f));
+        UISystem.Input.ReadPointers(pointers);
+        Assert.Empty(pointers);
+        AdNetwork.CloseShowingAd();
+        host.Step();
+        Assert.Same(scripted, UISystem.Input);
     }
 
     private static InterstitialAd LoadInterstitial(TestHost host)

@@ -92,6 +92,27 @@ public sealed class GameFlowContentTests
     }
 
     [Fact]
+    public void Leaving_a_play_from_the_pause_menu_shows_the_interstitial_and_loads_the_main_menu_once()
+    {
+        using var host = Host();
+        Assert.True(host.RunUntil(() => ViewportManager.IsScreenLoaded<MainMenuScreen>(), 10f));
+        ViewportManager.LoadViewport(Viewport.Create<PauseScreen>(), true, null);
+        Assert.True(host.RunUntil(() => ViewportManager.IsScreenLoaded<PauseScreen>(), 3f));
+        host.Step(1.5f);
+        ViewportManager.TryGetScreen<PauseScreen>(out var pause);
+        var loads = 0;
+        Scenes.Loaded += (scene, _) => loads += scene.Name == GameFlowContent.MainMenuScene ? 1 : 0;
+        var mainMenu = ButtonNamed(pause, "MainMenu");
+        mainMenu.Press();
+        mainMenu.Press();
+        Assert.IsType<InterstitialAd>(AdNetwork.ShowingAd);
+        Assert.True(host.RunUntil(() => loads == 1 && ViewportManager.IsScreenLoaded<MainMenuScreen>(), 5f));
+        AdNetwork.CloseShowingAd();
+        host.Step(2f);
+        Assert.Equal(1, loads);
+    }
+
+    [Fact]
     public void A_social_media_visit_from_the_menu_pays_its_coins_once()
     {
         using var host = Host();

@@ -7,6 +7,7 @@ namespace Roadhaven.Engine.Ads;
 public sealed class BannerView
 {
     private int _loadGeneration;
+    private ResponseInfo? _responseInfo;
     private bool _impressionRecorded;
 
     public BannerView(string adUnitId, AdSize size, AdPosition position)
@@ -33,8 +34,6 @@ public sealed class BannerView
 
     public bool IsDestroyed { get; private set; }
 
-    public ResponseInfo? ResponseInfo { get; private set; }
-
     public event Action? OnBannerAdLoaded;
     public event Action<AdError>? OnBannerAdLoadFailed;
     public event Action<AdValue>? OnAdPaid;
@@ -58,13 +57,13 @@ public sealed class BannerView
                 return;
             }
             IsLoaded = true;
-            ResponseInfo = response;
+            _responseInfo = response;
             OnBannerAdLoaded?.Invoke();
         });
     }
 
     /// <summary>The response that filled the view, or null before a fill.</summary>
-    public ResponseInfo? GetResponseInfo() => ResponseInfo;
+    public ResponseInfo? GetResponseInfo() => _responseInfo;
 
     /// <summary>Puts a loaded strip on the screen; the first showing records an impression and pays.</summary>
     public void Show()

@@ -6,17 +6,16 @@ namespace Roadhaven.Engine.Ads;
 /// </summary>
 public abstract class FullScreenAd
 {
+    private readonly ResponseInfo _responseInfo;
     private bool _shown;
 
     private protected FullScreenAd(string adUnitId, ResponseInfo responseInfo)
     {
         AdUnitId = adUnitId;
-        ResponseInfo = responseInfo;
+        _responseInfo = responseInfo;
     }
 
     public string AdUnitId { get; }
-
-    public ResponseInfo ResponseInfo { get; }
 
     public bool IsDestroyed { get; private set; }
 
@@ -34,7 +33,7 @@ public abstract class FullScreenAd
     public bool CanShowAd() => !_shown && !IsDestroyed;
 
     /// <summary>The response that filled the ad.</summary>
-    public ResponseInfo GetResponseInfo() => ResponseInfo;
+    public ResponseInfo GetResponseInfo() => _responseInfo;
 
     /// <summary>Releases the ad; an ad on the screen leaves it without a closed event.</summary>
     public void Destroy()

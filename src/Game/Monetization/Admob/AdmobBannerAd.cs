@@ -36,14 +36,10 @@ public sealed class AdmobBannerAd : IBannerAd
         };
     }
 
-    public string UnitID => unitID;
-
     /// <summary>The SDK view, or null while there is none.</summary>
     public BannerView? View => adUnit;
 
     public bool IsLoaded => isLoaded;
-
-    public bool IsLoading => isLoading;
 
     public void Show()
     {

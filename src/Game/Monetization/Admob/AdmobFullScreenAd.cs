@@ -21,13 +21,6 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
         this.unitID = unitID;
     }
 
-    public string UnitID => unitID;
-
-    /// <summary>The SDK ad, or null while there is none.</summary>
-    public TAd? Ad => adUnit;
-
-    public bool IsLoading => isLoading;
-
     /// <summary>"Interstitial" or "Rewarded", for the log lines.</summary>
     private protected abstract string Kind { get; }
 
