@@ -17,5 +17,6 @@ public static class RoadhavenContent
         PhysicsTest.PhysicsTestScene.Register();
         Flow.GameFlowContent.Register();
         Vehicles.VehicleCatalogue.Register();
+        Customization.CustomizationContent.Register();
     }
 }

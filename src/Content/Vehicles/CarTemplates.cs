@@ -25,6 +25,7 @@ internal static class CarTemplates
             r.Interpolation = RigidbodyInterpolation.Interpolate;
         });
         var controller = AddSimulation(root, car, visuals);
+        Customization.CarCustomizationHook.Fit(root, car, controller);
         root.AddComponent<SimulatedPlayerVehicle>(v => v.vehicleType = car.Key);
 
         var drivable = root.AddComponent<DrivableVehicle>(d => d.isDriving = true);
@@ -62,7 +63,11 @@ internal static class CarTemplates
         });
     });
 
-    public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root => CarModel.Build(root, car));
+    public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root =>
+    {
+        CarModel.Build(root, car);
+        Customization.CarCustomizationHook.Fit(root, car, null);
+    });
 
     public static ObjectTemplate Network(CarDesign car) => new(car.DisplayName + " Network", root =>
     {
