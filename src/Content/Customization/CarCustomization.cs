@@ -19,9 +19,9 @@ internal static class CarCustomization
     public static VehicleCustomizationGroupBase[] Groups(CarDesign car, Currency coins, CarParts? model = null, VehicleController? controller = null)
     {
         var key = car.Key;
-        var wheels = controller?.Wheels.ToArray() ?? [];
-        var front = wheels.Length >= 2 ? wheels[..2] : [];
-        var rear = wheels.Length >= 4 ? wheels[2..4] : [];
+        // The controller lists its wheels only once it wakes; its axles are set up already.
+        var front = controller?.Powertrain.FindWheelGroup("Front")?.Wheels.ToArray() ?? [];
+        var rear = controller?.Powertrain.FindWheelGroup("Rear")?.Wheels.ToArray() ?? [];
         var scale = PriceScale(car);
         return
         [
