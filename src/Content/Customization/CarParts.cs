@@ -60,7 +60,8 @@ internal sealed class CarParts
         var rim = new SceneObject(RimKinds[kind].Name + " Rim", visual.Transform);
         var outward = visual.Transform.LocalPosition.X < 0f ? -1f : 1f;
         var r = car.WheelRadius;
-        var face = outward * car.WheelWidth * 0.3f;
+        // Primitive cylinders are two units tall, so the tyre's side lies at half the wheel's width; the rim sits just outside it.
+        var face = outward * (car.WheelWidth * 0.5f + 0.012f);
         switch (kind)
         {
             case 0:
@@ -72,16 +73,16 @@ internal sealed class CarParts
                 }
                 break;
             case 1:
-                Disc(rim, face, r * 0.5f, car.WheelWidth * 0.2f);
-                Spokes(rim, face + outward * 0.01f, r, 5, 0.07f);
+                Disc(rim, face, r * 0.5f, 0.016f);
+                Spokes(rim, face + outward * 0.006f, r, 5, 0.07f);
                 break;
             case 2:
-                Disc(rim, face, r * 1.35f, car.WheelWidth * 0.3f);
-                Disc(rim, face + outward * 0.02f, r * 0.45f, car.WheelWidth * 0.3f, Color.FromHex("#2B2D31"));
+                Disc(rim, face, r * 1.35f, 0.016f);
+                Disc(rim, face + outward * 0.01f, r * 0.45f, 0.016f, Color.FromHex("#2B2D31"));
                 break;
             default:
-                Disc(rim, face, r * 0.4f, car.WheelWidth * 0.2f);
-                Spokes(rim, face + outward * 0.01f, r, 12, 0.035f);
+                Disc(rim, face, r * 0.4f, 0.016f);
+                Spokes(rim, face + outward * 0.006f, r, 12, 0.035f);
                 break;
         }
         return rim;
@@ -100,7 +101,7 @@ internal sealed class CarParts
         {
             var angle = 360f / count * i;
             var direction = Vector3.Transform(Vector3.UnitY, Rotations.FromEuler(angle, 0f, 0f));
-            var spoke = Shape(rim, "Spoke", PrimitiveType.Cube, new Vector3(x, 0f, 0f) + direction * radius * 0.33f, new Vector3(0.03f, radius * 0.62f, width), Rotations.FromEuler(angle, 0f, 0f));
+            var spoke = Shape(rim, "Spoke", PrimitiveType.Cube, new Vector3(x, 0f, 0f) + direction * radius * 0.33f, new Vector3(0.012f, radius * 0.62f, width), Rotations.FromEuler(angle, 0f, 0f));
             RimMeshes.Add(spoke);
         }
     }
@@ -108,8 +109,9 @@ internal sealed class CarParts
     private void BrakeDisc(SceneObject visual, CarDesign car)
     {
         var outward = visual.Transform.LocalPosition.X < 0f ? -1f : 1f;
-        var disc = Shape(visual, "Brake Disc", PrimitiveType.Cylinder, new Vector3(outward * car.WheelWidth * 0.12f, 0f, 0f),
-            new Vector3(car.WheelRadius * 1.2f, car.WheelWidth * 0.08f, car.WheelRadius * 1.2f), Rotations.FromEuler(0f, 0f, 90f));
+        // Just outside the tyre's side, behind the rim, so it shows between the spokes.
+        var disc = Shape(visual, "Brake Disc", PrimitiveType.Cylinder, new Vector3(outward * (car.WheelWidth * 0.5f + 0.004f), 0f, 0f),
+            new Vector3(car.WheelRadius * 1.2f, 0.003f, car.WheelRadius * 1.2f), Rotations.FromEuler(0f, 0f, 90f));
         BrakeMeshes.Add(disc);
     }
 

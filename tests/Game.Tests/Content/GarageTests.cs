@@ -31,8 +31,13 @@ public sealed class GarageTests
                 paint.colorPanel!.colorField!.color = new Color(0f, 0f, 1f);
                 Assert.Equal(new Color(0f, 0f, 1f), BodyColor(garage));
                 Assert.True(paint.colorPanel.buyButton!.SceneObject.ActiveSelf);
+                paint.colorPanel.metallicSlider!.Value = 0.9f;
+                paint.colorPanel.reflectionSlider!.Value = 0.2f;
+                var coins = CurrencyContent.Coins.GetValue();
                 Tap(paint.colorPanel.buyButton.GetComponent<Button>()!);
                 Assert.False(paint.colorPanel.buyButton.SceneObject.ActiveSelf);
+                Assert.Equal(coins - paint.colorPanel.paint!.Price, CurrencyContent.Coins.GetValue());
+                Assert.Equal((0.9f, 0.2f), (TovikDB.Get(key + "_paint_body_metallic", 0f), TovikDB.Get(key + "_paint_body_reflection", 0f)));
                 garage.Back();
 
                 var rims = garage.Open<VehicleRimStoreScreenButton, VehicleRimStoreScreen>();
@@ -71,6 +76,7 @@ public sealed class GarageTests
             using (var garage = new GarageFlow(folder))
             {
                 Assert.Equal(new Color(0f, 0f, 1f), BodyColor(garage));
+                Assert.Equal(0.9f, garage.Car.GetComponent<CustomizableVehiclePaintableBody>()!.meshes[0].Material!.GetFloat("_Metallic"));
                 Assert.Equal(key + "_rim_star", Rim(garage));
                 Assert.False(TovikDB.Get(key + "_rim_dish_purchase", false));
                 Assert.Equal(key + "_spoiler_street", Spoiler(garage));
