@@ -16,6 +16,7 @@ public static class RoadhavenContent
         SplineDemo.SplineDemoScene.Register();
         PhysicsTest.PhysicsTestScene.Register();
         Flow.GameFlowContent.Register();
+        ComputerDrivers.ComputerDriversScene.Register();
         Vehicles.VehicleCatalogue.Register();
         Customization.CustomizationContent.Register();
     }

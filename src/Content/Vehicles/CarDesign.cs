@@ -31,6 +31,9 @@ internal sealed record CarDesign
     public bool HasScoop { get; init; }
     public bool HasWing { get; init; }
     public bool HasRoofRack { get; init; }
+    /// <summary>An open load bed behind the cabin, and a tow hitch at the back.</summary>
+    public bool HasBed { get; init; }
+    public bool HasHitch { get; init; }
 
     public float WheelRadius { get; init; } = 0.33f;
     public float WheelWidth { get; init; } = 0.24f;

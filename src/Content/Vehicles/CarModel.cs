@@ -64,6 +64,18 @@ internal static class CarModel
             foreach (var side in new[] { -1f, 1f })
                 Box(body, "Wing Post", new Vector3(side * size.X * 0.3f, bottom + size.Y + 0.1f, -halfLength + 0.22f), new Vector3(0.05f, 0.2f, 0.12f), car.Trim, 0.4f);
         }
+        if (car.HasBed)
+        {
+            var bedFront = -car.CabinBack - cabin.Z / 2f;
+            var bedLength = bedFront + halfLength;
+            var bedCentre = bedFront - bedLength / 2f;
+            Box(body, "Bed Floor", new Vector3(0f, bottom + size.Y + 0.005f, bedCentre), new Vector3(size.X - 0.16f, 0.02f, bedLength - 0.1f), Color.FromHex("#3A3630"), 0.1f);
+            foreach (var side in new[] { -1f, 1f })
+                Box(body, "Bed Side", new Vector3(side * (size.X / 2f - 0.04f), bottom + size.Y + 0.17f, bedCentre), new Vector3(0.08f, 0.34f, bedLength), car.Paint, 0.7f, 0.35f);
+            Box(body, "Tailgate", new Vector3(0f, bottom + size.Y + 0.17f, -halfLength + 0.04f), new Vector3(size.X, 0.34f, 0.08f), car.Paint, 0.7f, 0.35f);
+        }
+        if (car.HasHitch)
+            Box(body, "Tow Bar", new Vector3(0f, bottom + 0.12f, -halfLength - 0.25f), new Vector3(0.12f, 0.1f, 0.4f), car.Trim, 0.5f, 0.6f);
         if (car.HasRoofRack)
         {
             foreach (var side in new[] { -1f, 1f })

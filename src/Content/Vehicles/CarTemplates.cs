@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
+using Tessil.Vehicle;
 using Roadhaven.Engine;
 
 namespace Roadhaven.Content.Vehicles;
@@ -24,8 +25,15 @@ internal static class CarTemplates
             r.Mass = car.MassKg;
             r.Interpolation = RigidbodyInterpolation.Interpolate;
         });
+        if (car.HasHitch)
+        {
+            var hitch = new SceneObject("Hitch", root.Transform);
+            hitch.Transform.LocalPosition = new Vector3(0f, -car.BodyDrop + 0.12f, -car.BodySize.Z / 2f - 0.45f);
+            hitch.AddComponent<TrailerHitch>();
+        }
         var controller = AddSimulation(root, car, visuals);
         Customization.CarCustomizationHook.Fit(root, car, controller);
+        if (car.HasHitch) root.AddComponent<VehiclePhysicsManager>(m => m.autoTrailerAttach = true);
         root.AddComponent<SimulatedPlayerVehicle>(v => v.vehicleType = car.Key);
 
         var drivable = root.AddComponent<DrivableVehicle>(d => d.isDriving = true);

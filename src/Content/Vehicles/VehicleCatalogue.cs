@@ -7,8 +7,8 @@ using Roadhaven.Engine.UI;
 namespace Roadhaven.Content.Vehicles;
 
 /// <summary>
-/// The player's garage: four cars of distinct looks, tuning and prices, the hatchback owned from the start and the
-/// default; their templates and store pictures; and the vehicle test map.
+/// The player's garage: four cars and a tow truck of distinct looks, tuning and prices, the hatchback owned from the
+/// start and the default; their templates and store pictures; and the vehicle test map.
 /// </summary>
 public static class VehicleCatalogue
 {
@@ -53,6 +53,17 @@ public static class VehicleCatalogue
             MassKg = 1700f, PowerKw = 300f, MaxPowerRpm = 5600f, RevLimiterRpm = 6300f,
             Gears = new() { 2.9f, 1.9f, 1.35f, 1.0f, 0.78f }, FinalRatio = 3.55f, FrontDriveShare = 0f,
             SpringStiffness = 46000f, Grip = 1.05f, MaxSteerAngle = 31f,
+        },
+        new()
+        {
+            Key = "atlas_hauler", DisplayName = "Atlas Hauler", CoinPrice = 12000,
+            Paint = Color.FromHex("#E8E6E1"), Trim = Color.FromHex("#2B2D31"), Stripe = Color.FromHex("#E4572E"), Rim = Color.FromHex("#9AA0A8"),
+            BodySize = new Vector3(2.05f, 0.9f, 5.4f), CabinSize = new Vector3(1.9f, 0.85f, 1.8f), CabinBack = -1.2f,
+            HasBed = true, HasHitch = true, RideHeight = 0.45f,
+            WheelRadius = 0.42f, WheelWidth = 0.32f, Wheelbase = 3.4f, Track = 1.9f, SpringLength = 0.35f,
+            MassKg = 2300f, PowerKw = 260f, MaxPowerRpm = 4800f, RevLimiterRpm = 5600f,
+            Gears = new() { 3.6f, 2.2f, 1.5f, 1.15f, 0.9f, 0.72f }, FinalRatio = 3.9f, FrontDriveShare = 0.2f,
+            SpringStiffness = 70000f, Grip = 1.05f, MaxSteerAngle = 30f,
         },
     ];
 

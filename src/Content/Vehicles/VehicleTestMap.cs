@@ -8,7 +8,7 @@ namespace Roadhaven.Content.Vehicles;
 
 /// <summary>
 /// A proving ground for the player's cars: a lawn crossed by two roads, ramps, cones, crates and walls. The selected
-/// car spawns driven at the crossing; F gets out onto foot as a capsule and back in.
+/// car spawns driven at the crossing; F gets out onto foot as a capsule and back in, and G opens the garage.
 /// </summary>
 public static class VehicleTestMap
 {
@@ -48,10 +48,16 @@ public static class VehicleTestMap
         Ramps();
         Obstacles();
 
-        new SceneObject("Player Vehicle Spawner").AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse)
-            .Transform.Position = new Vector3(0f, 1.2f, -20f);
+        var spawner = new SceneObject("Player Vehicle Spawner");
+        spawner.Transform.Position = new Vector3(0f, 1.2f, -20f);
+        // Choosing another car in the garage swaps the one on the map.
+        spawner.AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse).ListenVehicleChange();
+        new SceneObject("Garage Toggle").AddComponent<GarageToggle>();
         OnFoot(new Vector3(4f, 1.2f, -22f));
         GarageRow();
+        // A trailer waiting in the yard west of the start, drawbar towards the road: back the hauler up to it.
+        EngineObject.Instantiate(TrailerTemplate.Create(), new Vector3(-14f, TrailerTemplate.RestHeight + 0.05f, -16f), Rotations.FromEuler(0f, 90f, 0f));
+        Visual("Trailer Yard", new Vector3(-14f, 0.015f, -16f), new Vector3(14f, 0.02f, 9f), 0f, Color.FromHex("#8D9096"), 0.2f);
         VehicleTestMapDashboard.Build();
 
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
@@ -110,7 +116,8 @@ public static class VehicleTestMap
             var position = new Vector3(9f, CarModel.WheelRestDrop(car) + car.WheelRadius, -12f + i * 6.5f);
             EngineObject.Instantiate(CarTemplates.Preview(car), position, Rotations.FromEuler(0f, -90f, 0f));
         }
-        Visual("Garage Apron", new Vector3(9f, 0.015f, -2.25f), new Vector3(7f, 0.02f, 28f), 0f, Color.FromHex("#8D9096"), 0.2f);
+        var rowLength = VehicleCatalogue.Cars.Length * 6.5f;
+        Visual("Garage Apron", new Vector3(9f, 0.015f, -12f + (rowLength - 6.5f) / 2f), new Vector3(7f, 0.02f, rowLength + 2f), 0f, Color.FromHex("#8D9096"), 0.2f);
     }
 
     private static void OnFoot(Vector3 position)
@@ -144,16 +151,19 @@ public static class VehicleTestMap
             p.mover = mover;
             p.interactor = interactor;
         });
+        var aim = new SceneObject("Camera Aim", player.Transform);
+        aim.Transform.LocalPosition = new Vector3(0f, 0.4f, 4f);
         var view = new SceneObject("On Foot Camera", player.Transform);
         view.AddComponent<ThirdPersonFollow>(f =>
         {
-            f.CameraDistance = 4.5f;
-            f.ShoulderOffset = new Vector3(0.4f, 1.6f, 0f);
+            f.CameraDistance = 5.5f;
+            f.ShoulderOffset = new Vector3(0.6f, 2.2f, 0f);
         });
         view.AddComponent<VirtualCamera>(v =>
         {
             v.Priority = 10;
             v.Follow = player.Transform;
+            v.LookAt = aim.Transform;
         });
     }
 

@@ -51,11 +51,11 @@ internal static class VehicleTestMapDashboard
             h.revProgressFillMin = 0f;
             h.revProgressFillMax = 0.75f;
         });
-        KeysLine(driving, "W / S  drive and brake    A / D  steer    Space  handbrake    F  get out");
+        KeysLine(driving, "W / S  drive and brake    A / D  steer    Space  handbrake    F  get out    G  garage");
         driving.SceneObject.AddComponent<DrivableVehicleUI>();
 
         var onFoot = Anchored(canvas, "On Foot", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        KeysLine(onFoot, "W A S D  walk    F  get into the car");
+        KeysLine(onFoot, "W A S D  walk    F  get into the car    G  garage");
         onFoot.SceneObject.AddComponent<OnFootInterface>();
     }
 

@@ -31,8 +31,11 @@ public sealed class TestHost : EngineHost
 
     public string DataFolder => Options.DataFolder!;
 
-    /// <summary>Every log line written since the start.</summary>
-    public List<LogEntry> Logs { get; } = new();
+    // Lines may come from a worker thread (a service's continuation), so they gather in a concurrent queue.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<LogEntry> _logs = new();
+
+    /// <summary>Every log line written since the start, as a snapshot.</summary>
+    public IReadOnlyList<LogEntry> Logs => _logs.ToArray();
 
     /// <summary>Every address that <see cref="Application.OpenUrl"/> handed on.</summary>
     public List<string> OpenedUrls { get; } = new();
@@ -46,7 +49,7 @@ public sealed class TestHost : EngineHost
 
     protected override void OnReset()
     {
-        Log.Written += entry => Logs.Add(entry);
+        Log.Written += _logs.Enqueue;
         Application.UrlLauncher = OpenedUrls.Add;
         SharedRandom.Seed(Options.RandomSeed ?? 12345);
     }
@@ -96,7 +99,7 @@ public sealed class TestHost : EngineHost
 
     /// <summary>Whether a line containing <paramref name="text"/> was logged.</summary>
     public bool Logged(string text, LogLevel? level = null) =>
-        Logs.Any(l => l.Message.Contains(text, StringComparison.Ordinal) && (level is null || l.Level == level));
+        _logs.Any(l => l.Message.Contains(text, StringComparison.Ordinal) && (level is null || l.Level == level));
 
     public override void Dispose()
     {

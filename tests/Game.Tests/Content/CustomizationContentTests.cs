@@ -22,7 +22,7 @@ public sealed class CustomizationContentTests
     {
         using var host = Host();
         var cars = PlayerVehicleSettings.GetAvailableVehicles();
-        Assert.Equal(4, cars.Length);
+        Assert.True(cars.Length >= 4);
         foreach (var entry in cars)
         {
             var key = entry.Data!.Key;

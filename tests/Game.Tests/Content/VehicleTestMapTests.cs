@@ -1,9 +1,11 @@
+using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Content;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Content;
 
@@ -75,5 +77,93 @@ public sealed class VehicleTestMapTests
         Press(host, Key.F);
         Assert.Same(car, manager.CurrentVehicle);
         Assert.False(walker.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_garage_tries_a_car_that_is_not_owned_and_closing_it_brings_back_the_stored_one()
+    {
+        using var host = Map();
+        host.Step(1f);
+        Press(host, Key.G);
+        var cards = EngineObject.FindAll<PlayerVehicleSelectButton>();
+        Assert.Equal(PlayerVehicleSettings.GetAvailableVehicleDatas().Length, cards.Count);
+        var rally = cards.Single(c => c.targetVehicle!.Key == "ridge_rally");
+
+        rally.GetComponent<Button>()!.Press();
+        host.Step(0.5f);
+        Assert.Equal("ridge_rally", DrivableVehicleManager.Instance!.CurrentVehicle!.GetComponent<PlayerVehicle>()!.vehicleType);
+        var buy = EngineObject.FindFirst<PlayerVehicleBuyButton>(includeInactive: true)!;
+        Assert.True(buy.SceneObject.ActiveSelf);
+        buy.GetComponent<Button>()!.Press();
+        Assert.False(PlayerVehicleSettings.SelectedVehicle!.Data!.IsPurchased);
+
+        Press(host, Key.G);
+        host.Step(0.5f);
+        Assert.Equal("pip_hatch", DrivableVehicleManager.Instance!.CurrentVehicle!.GetComponent<PlayerVehicle>()!.vehicleType);
+        Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles());
+        Assert.Equal(0, Assets.UseCount("ridge_rally Picture"));
+        Assert.Equal(1, Assets.UseCount("pip_hatch Picture"));
+    }
+
+    [Fact]
+    public void The_hauler_backed_up_to_the_yard_trailer_couples_it_by_itself()
+    {
+        using var host = Map();
+        host.Step(0.5f);
+        PlayerVehicleSettings.ChangeSelection(PlayerVehicleSettings.FindVehicle("atlas_hauler")!.Data!);
+        host.Step(1f);
+        var truck = DrivableVehicleManager.Instance!.CurrentVehicle!.GetComponent<PlayerVehicle>()!;
+        var hitch = truck.SceneObject.GetComponentInChildren<TrailerHitch>()!;
+        var trailer = EngineObject.FindFirst<Trailer>()!;
+        Assert.False(hitch.IsAttached);
+
+        // Face away from the trailer with the hitch just short of its drawbar.
+        var facing = Rotations.FromEuler(0f, 90f, 0f);
+        var hitchOffset = Vector3.Transform(hitch.Transform.LocalPosition, facing);
+        var target = trailer.AttachPoint!.Position - hitchOffset + new Vector3(0f, 0.6f, 0f) + Vector3.Transform(new Vector3(0f, 0f, 0.8f), facing);
+        truck.Teleport(target, facing);
+        host.Step(2f);
+
+        Assert.True(hitch.IsAttached);
+        Assert.Same(trailer, hitch.AttachedTrailer);
+    }
+
+    [Fact]
+    public void Leaving_the_map_while_driving_lets_every_vehicle_go()
+    {
+        using var host = Map();
+        host.Step(1.5f);
+        Assert.True(PlayerVehicleManager.HasAnyPlayerVehicle());
+
+        Scenes.LoadAsync(Roadhaven.Content.Showcase.ShowcaseScene.Name, LoadMode.Single);
+        host.Step(0.5f);
+
+        Assert.False(PlayerVehicleManager.HasAnyPlayerVehicle());
+        Assert.Empty(EngineObject.FindAll<DrivableVehicle>(includeInactive: true));
+        Assert.Equal(0, Assets.UseCount("pip_hatch Template"));
+        Assert.Equal(0, Assets.UseCount("pip_hatch Picture"));
+    }
+
+    [Fact]
+    public void With_every_exit_point_walled_in_the_driver_stays_in_the_car()
+    {
+        using var host = Map();
+        host.Step(1.5f);
+        var car = DrivableVehicleManager.Instance!.CurrentVehicle!;
+        var exits = car.GetComponent<VehicleExitPointContainer>()!;
+        foreach (var point in exits.exitPoints)
+        {
+            var wall = new SceneObject("Wall");
+            wall.Transform.Position = point.Position;
+            wall.AddComponent<BoxCollider>();
+        }
+        host.Step();
+        var logs = host.Logs.Count;
+
+        Press(host, Key.F);
+
+        Assert.Same(car, DrivableVehicleManager.Instance.CurrentVehicle);
+        Assert.True(car.IsDriving);
+        Assert.Equal(logs, host.Logs.Count);
     }
 }

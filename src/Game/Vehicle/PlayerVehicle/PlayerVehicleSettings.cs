@@ -24,6 +24,8 @@ public sealed partial class PlayerVehicleSettings : SingletonAsset<PlayerVehicle
     /// <summary>Raised after the selection changed.</summary>
     public static event Action? OnSelectionChanged;
 
+    private static string? s_reportedMissingKey;
+
     /// <summary>The catalogue array itself (empty without a catalogue asset).</summary>
     public static Vehicle[] GetAvailableVehicles() => GetInstance()?.vehicles ?? [];
 
@@ -67,7 +69,10 @@ public sealed partial class PlayerVehicleSettings : SingletonAsset<PlayerVehicle
         var storedKey = TovikDB.Get(SelectionKey, defaultKey);
         if (FindVehicle(storedKey) is null && !string.Equals(storedKey, defaultKey, StringComparison.Ordinal))
         {
-            Log.Warning($"The stored vehicle \"{storedKey}\" is not in the catalogue; the default vehicle \"{defaultKey}\" is selected.");
+            // Every later load meets the same stored key; once a run is enough to say so.
+            if (!string.Equals(s_reportedMissingKey, storedKey, StringComparison.Ordinal))
+                Log.Warning($"The stored vehicle \"{storedKey}\" is not in the catalogue; the default vehicle \"{defaultKey}\" is selected.");
+            s_reportedMissingKey = storedKey;
             storedKey = defaultKey;
         }
         ChangeSelection(storedKey);
@@ -111,6 +116,7 @@ public sealed partial class PlayerVehicleSettings : SingletonAsset<PlayerVehicle
     {
         SelectedVehicle = null;
         OnSelectionChanged = null;
+        s_reportedMissingKey = null;
         // A build without a vehicle catalogue has nothing to select.
         if (GetInstance() is not null) LoadSelection();
     }

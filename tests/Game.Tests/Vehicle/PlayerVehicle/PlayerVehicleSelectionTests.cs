@@ -29,6 +29,7 @@ public sealed class PlayerVehicleSelectionTests
             Directory.CreateDirectory(Path.Combine(folder, "TovikDB"));
             File.WriteAllText(Path.Combine(folder, "TovikDB", PlayerVehicleSettings.SelectionKey + ".data"), "\"retired_van\"");
             using var host = GarageFixture.Host(folder);
+            PlayerVehicleSettings.LoadSelection();
 
             Assert.Equal("alpha", PlayerVehicleSettings.SelectedVehicle?.Data?.Key);
             Assert.Single(host.Logs.ToArray(), l => l.Level >= LogLevel.Warning);

@@ -1,0 +1,15 @@
+using Roadhaven.Engine;
+
+namespace _Project;
+
+/// <summary>Holds the map chosen for single-player play for the rest of the run; empty until a map button is pressed.</summary>
+public sealed class MapSelectionManager : Behaviour
+{
+    /// <summary>The chosen map scene; never cleared during a run.</summary>
+    public static SceneRef SelectedMap { get; set; }
+
+    public static void SelectMap(SceneRef map) => SelectedMap = map;
+
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void ResetSelection() => SelectedMap = default;
+}
