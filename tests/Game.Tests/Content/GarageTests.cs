@@ -115,12 +115,14 @@ public sealed class GarageTests
         using var garage = new GarageFlow();
         var screen = garage.Open<VehicleSuspensionSettingsScreenButton, VehicleSuspensionSettingsScreen>();
         var old = screen.instancedItems.ToList();
+        var oldHeight = old[0].GetComponent<SuspensionHeightSlider>()!;
         var other = new CustomizedCar("other");
 
         VehicleCustomizationManager.ChangeVehicle(other.Vehicle);
         garage.Host.Step();
 
         Assert.All(old, o => Assert.False(o.Exists()));
+        Assert.Null(oldHeight.rangedValue);
         var bound = screen.instancedItems.Select(o => o.GetComponent<SuspensionHeightSlider>()?.rangedValue as RangedCustomizationValue ?? o.GetComponent<SuspensionDampingSlider>()!.rangedValue).ToArray();
         Assert.Equal([.. other.Suspension.Heights, .. (RangedCustomizationValue[])other.Suspension.Dampings], bound);
     }

@@ -60,9 +60,6 @@ public class CustomizationColor : CustomizationObject
         Changed();
     }
 
-    /// <summary>Runs the change hook and raises <see cref="OnValueChanged"/> for the current values.</summary>
-    public void NotifyChanged() => Changed();
-
     public override bool Save()
     {
         TovikDB.Set(identifier, Color);

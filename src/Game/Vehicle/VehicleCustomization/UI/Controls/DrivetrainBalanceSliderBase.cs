@@ -13,6 +13,8 @@ public abstract class DrivetrainBalanceSliderBase : Behaviour
 
     public Label? rearAxleText;
 
+    private DrivetrainBalance? _bound;
+
     public float FrontAxleValue => slider?.NormalizedValue ?? 0f;
 
     public float RearAxleValue => 1f - FrontAxleValue;
@@ -23,6 +25,9 @@ public abstract class DrivetrainBalanceSliderBase : Behaviour
         slider?.OnValueChanged.AddListener(OnSliderMoved);
         RefreshLabels();
     }
+
+    // The balance outlives its slider.
+    protected override void OnDestroyed() => Bind(null);
 
     public void SetFrontAxleValue(float value)
     {
@@ -35,8 +40,6 @@ public abstract class DrivetrainBalanceSliderBase : Behaviour
     }
 
     protected abstract void OnValueChanged();
-
-    private DrivetrainBalance? _bound;
 
     /// <summary>Follows <paramref name="balance"/>, replacing the balance followed before.</summary>
     protected void Bind(DrivetrainBalance? balance)

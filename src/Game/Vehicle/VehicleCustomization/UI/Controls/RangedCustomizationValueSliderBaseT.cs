@@ -26,6 +26,9 @@ public abstract class RangedCustomizationValueSliderBaseT<T> : Behaviour where T
         RefreshLabels();
     }
 
+    // The value outlives its slider, which the next vehicle's sliders replace.
+    protected override void OnDestroyed() => SetRangedCustomizationValue(null);
+
     public void SetRangedCustomizationValue(T? value)
     {
         if (rangedValue is not null) rangedValue.OnValueChanged -= ApplyRange;
