@@ -13,7 +13,7 @@ public sealed class PlayerVehicleSelectionTests
 
         Assert.Equal("alpha", PlayerVehicleSettings.SelectedVehicle?.Data?.Key);
         Assert.False(TovikDB.Has(PlayerVehicleSettings.SelectionKey));
-        Assert.DoesNotContain(host.Logs.ToArray(), l => l.Level >= LogLevel.Warning);
+        Assert.DoesNotContain(host.Logs, l => l.Level >= LogLevel.Warning);
 
         PlayerVehicleSettings.SaveSelection();
         Assert.Equal("alpha", TovikDB.Get(PlayerVehicleSettings.SelectionKey, ""));
@@ -32,7 +32,7 @@ public sealed class PlayerVehicleSelectionTests
             PlayerVehicleSettings.LoadSelection();
 
             Assert.Equal("alpha", PlayerVehicleSettings.SelectedVehicle?.Data?.Key);
-            Assert.Single(host.Logs.ToArray(), l => l.Level >= LogLevel.Warning);
+            Assert.Single(host.Logs, l => l.Level >= LogLevel.Warning);
             Assert.True(host.Logged("\"retired_van\" is not in the catalogue", LogLevel.Warning));
             Assert.False(host.Logged("Unidentified vehicle does not selected!"));
         }
