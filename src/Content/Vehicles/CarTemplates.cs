@@ -32,6 +32,7 @@ internal static class CarTemplates
             hitch.AddComponent<TrailerHitch>();
         }
         var controller = AddSimulation(root, car, visuals);
+        Customization.CarCustomizationHook.Fit(root, car, controller);
         if (car.HasHitch) root.AddComponent<VehiclePhysicsManager>(m => m.autoTrailerAttach = true);
         root.AddComponent<SimulatedPlayerVehicle>(v => v.vehicleType = car.Key);
 
@@ -70,7 +71,11 @@ internal static class CarTemplates
         });
     });
 
-    public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root => CarModel.Build(root, car));
+    public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root =>
+    {
+        CarModel.Build(root, car);
+        Customization.CarCustomizationHook.Fit(root, car, null);
+    });
 
     public static ObjectTemplate Network(CarDesign car) => new(car.DisplayName + " Network", root =>
     {
