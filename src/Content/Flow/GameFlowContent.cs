@@ -23,6 +23,7 @@ public static class GameFlowContent
     {
         MonetizationContent.Register();
         CatalogueScreensContent.Register();
+        StartScene.Register();
         Scenes.Register(InitializationScene, 1, _ => BuildInitialization());
         Scenes.Register(MainMenuScene, 2, _ => BuildMainMenu());
         Scenes.Register(RewardedAdDemoScene, -1, _ =>

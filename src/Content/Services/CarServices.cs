@@ -16,7 +16,7 @@ namespace Roadhaven.Content.Services;
 
 /// <summary>
 /// What every drivable car carries for the service areas: a stored fuel tank the engine burns by its power, stored dirt
-/// that grows with driving (faster on dusty ground) and shows on the paint, a random plate, and the parts that let it
+/// that grows with driving (faster on dusty ground) and shows as mud on the lower body, a random plate, and the parts that let it
 /// be washed, refuelled, towed, repaired and parked, paying in coins.
 /// </summary>
 internal static class CarServices
@@ -73,10 +73,10 @@ internal static class CarServices
             e.vehicle = dirt;
             e.vehicleBodyMesh = chassis;
         });
-        root.AddComponent<DirtTint>(t =>
+        root.AddComponent<MudSplash>(m =>
         {
-            t.dissolveSource = chassis;
-            t.painted = [chassis, Find(root, "Cabin")];
+            m.dissolveSource = chassis;
+            m.panels = MudPanels(chassis.Transform, car);
         });
 
         root.AddComponent<DamageableVehicle>(d =>
@@ -110,6 +110,32 @@ internal static class CarServices
             p.plateNumber = LicensePlateUtility.GenerateRandom();
             p.plateTexts = [label];
         });
+    }
+
+    private static readonly Color Mud = Color.FromHex("#6B5538");
+
+    /// <summary>Thin panels just outside both sides and the rear of the body, from its bottom edge up.</summary>
+    private static MeshRenderer[] MudPanels(Transform chassis, CarDesign car)
+    {
+        var size = car.BodySize;
+        var bottom = chassis.LocalPosition.Y - size.Y / 2f + 0.02f;
+        (Vector3 Position, Vector3 Size)[] panels =
+        [
+            (new Vector3(-size.X / 2f - 0.012f, bottom, 0f), new Vector3(0.02f, 0.01f, size.Z * 0.96f)),
+            (new Vector3(size.X / 2f + 0.012f, bottom, 0f), new Vector3(0.02f, 0.01f, size.Z * 0.96f)),
+            (new Vector3(0f, bottom, -size.Z / 2f - 0.012f), new Vector3(size.X * 0.96f, 0.01f, 0.02f)),
+        ];
+        return panels.Select(p =>
+        {
+            var panel = new SceneObject("Mud", chassis.Parent);
+            panel.Transform.LocalPosition = p.Position + new Vector3(0f, p.Size.Y / 2f, 0f);
+            panel.Transform.LocalScale = p.Size;
+            return panel.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
+                r.Material.Color = Mud;
+            });
+        }).ToArray();
     }
 
     private static MeshRenderer Find(SceneObject root, string name) =>

@@ -10,10 +10,10 @@ public static class ShowcaseScene
 
     private static readonly Color Sky = Color.FromHex("#8EC3EB");
 
-    /// <summary>Registers the scene at build index 0, and the rendering check beside it.</summary>
+    /// <summary>Registers the scene (started by name), and the rendering check beside it.</summary>
     public static void Register()
     {
-        Scenes.Register(Name, 0, _ => Build());
+        Scenes.Register(Name, -1, _ => Build());
         RenderCheckScene.Register();
     }
 

@@ -35,6 +35,7 @@ internal static class CarTemplates
             hitch.AddComponent<TrailerHitch>();
         }
         var controller = AddSimulation(root, car, visuals);
+        Customization.CarCustomizationHook.Fit(root, car, controller);
         if (car.HasHitch) root.AddComponent<VehiclePhysicsManager>(m => m.autoTrailerAttach = true);
         root.AddComponent<SimulatedPlayerVehicle>(v => v.vehicleType = car.Key);
 
@@ -74,7 +75,11 @@ internal static class CarTemplates
         EquipNormal?.Invoke(root, car);
     });
 
-    public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root => CarModel.Build(root, car));
+    public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root =>
+    {
+        CarModel.Build(root, car);
+        Customization.CarCustomizationHook.Fit(root, car, null);
+    });
 
     public static ObjectTemplate Network(CarDesign car) => new(car.DisplayName + " Network", root =>
     {

@@ -85,9 +85,8 @@ public sealed class AssetTests : IDisposable
         var saved = false;
         Application.Quitting += () => throw new InvalidOperationException("broken saver");
         Application.Quitting += () => saved = true;
-        var logs = _host.Logs;
         _host.Dispose();
         Assert.True(saved);
-        Assert.Contains(logs, l => l.Level == LogLevel.Error && l.Message.Contains("broken saver"));
+        Assert.Contains(_host.Logs, l => l.Level == LogLevel.Error && l.Message.Contains("broken saver"));
     }
 }

@@ -1,0 +1,20 @@
+using Orvanta.Utilities;
+using Roadhaven.Engine;
+
+namespace Roadhaven.Content.Flow;
+
+/// <summary>
+/// Build index 0, the scene the game starts in. The terms and consent gate belongs here; until it exists, this scene
+/// hands over to the initialisation scene on its first frame.
+/// </summary>
+public static class StartScene
+{
+    public const string Name = "Start";
+
+    public static void Register() =>
+        Scenes.Register(Name, 0, _ => new SceneObject("Start").AddComponent<BuildSceneLoaderComponent>(loader =>
+        {
+            loader.sceneName = GameFlowContent.InitializationScene;
+            loader.loadMethod = SceneLoaderComponent.Method.OnFirstFrame;
+        }));
+}
