@@ -21,7 +21,7 @@ public sealed class MudSplash : Behaviour
     public float cleanDissolve = 0.75f;
 
     /// <summary>Panel height of a fully dirty car, in metres.</summary>
-    public float fullHeight = 0.45f;
+    public float fullHeight = 0.8f;
 
     private float[] _bottoms = [];
 
