@@ -32,7 +32,8 @@ public static class ServicesContent
             ("en", "Tow the car to the nearest fuel station for {totalCost} coins?"),
             ("de", "Das Auto für {totalCost} Münzen zur nächsten Tankstelle abschleppen?"),
             ("tr", "Araç {totalCost} jetona en yakın benzinliğe çekilsin mi?"));
-        Localization.Settings.Tables.Add(table);
+        // The settings asset itself: the localisation's cached copy still belongs to the run before until start-up resets it.
+        Resources.Load<LocalizationSettings>(LocalizationSettings.ResourceName)?.Tables.Add(table);
         CarTemplates.EquipNormal = CarServices.Equip;
         VehicleTestMap.Furnish = ServiceStations.Build;
     }

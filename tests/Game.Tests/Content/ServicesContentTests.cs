@@ -5,8 +5,10 @@ using Orvanta.Vehicle.DriveSystem;
 using Orvanta.Vehicle.FuelSystem;
 using Orvanta.Vehicle.UI;
 using Roadhaven.Content;
+using Roadhaven.Content.Services;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine;
+using Roadhaven.Engine.Ads;
 
 namespace Roadhaven.Game.Tests.Content;
 
@@ -84,5 +86,43 @@ public sealed class ServicesContentTests
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    [Fact]
+    public void An_empty_tank_offers_free_fuel_after_the_test_ad_and_then_the_tow_to_the_nearest_pump()
+    {
+        using var host = Map();
+        var car = Car(host);
+        var fuel = car.GetComponent<FuelModule>()!;
+        fuel.Amount = 0f;
+        var dialog = UIOutOfFuelDialog.Instance!;
+        Assert.True(host.RunUntil(() => dialog.IsShowing() && ServicesContent.FreeFuelAd.IsReady(), 15f));
+
+        dialog.freeRefuelButton!.Press();
+        Assert.True(host.RunUntil(() => AdNetwork.ShowingAd is not null, 5f));
+        host.Step(AdNetwork.CountdownSeconds + 0.1f);
+        Assert.True(AdNetwork.CloseShowingAd());
+        host.Step(3);
+        Assert.Equal(fuel.TankCapacity * 0.1f, fuel.Amount, 0.05f);
+        Assert.False(dialog.IsShowing());
+        // The watcher offers help again once a check has seen fuel in the tank.
+        host.Step(1.1f);
+
+        fuel.Amount = 0f;
+        Assert.True(host.RunUntil(dialog.IsShowing, 3f));
+        host.Step(0.5f);
+        var coins = CurrencyContent.Coins.GetValue();
+        dialog.serviceCallButton!.Press();
+        var tow = UIRefuelServiceConfirmationDialog.Instance!;
+        var cost = ServicesContent.TowCostPerMetre * tow.TransportProcess!.Invoice.Distance;
+        host.Step(0.5f);
+        Assert.Contains(((int)MathF.Ceiling(cost)).ToString(System.Globalization.CultureInfo.InvariantCulture), tow.stringEvent!.StringReference.GetLocalizedString());
+        tow.acceptButton!.Press();
+        host.Step(3);
+
+        Assert.Equal(coins - MathF.Ceiling(cost), CurrencyContent.Coins.GetValue());
+        var point = RefuelAreaPoint.FindNearestRefuelArea(car.Transform.Position)!;
+        Assert.True(Vector3.Distance(point.Transform.Position, car.Transform.Position) < 1f);
+        Assert.False(dialog.IsShowing());
     }
 }
