@@ -126,7 +126,7 @@ internal static class CarTemplates
             var powertrain = vehicle.Powertrain;
             powertrain.WheelGroups.Add(new WheelGroup { Name = "Front", Wheels = { wheels[0], wheels[1] }, SteerCoefficient = 1f });
             powertrain.WheelGroups.Add(new WheelGroup { Name = "Rear", Wheels = { wheels[2], wheels[3] }, BrakeCoefficient = 0.7f, HandbrakeCoefficient = 1f });
-            powertrain.Differentials.Add(new Differential { Name = "Center", OutputA = "Front", OutputB = "Rear", BiasAB = car.FrontDriveShare });
+            powertrain.Differentials.Add(new Differential { Name = "Center", OutputA = "Front", OutputB = "Rear", BiasAB = 1f - car.FrontDriveShare });
             powertrain.DrivenOutput = "Center";
             vehicle.Engine.MaxPower = car.PowerKw;
             vehicle.Engine.MaxPowerRPM = car.MaxPowerRpm;
