@@ -8,6 +8,8 @@ internal static class RenderState
         Camera.ResetAll();
         MeshRenderer.ResetAll();
         Light.ResetAll();
+        ParticleSystem.ResetAll();
+        LodGroup.ResetAll();
         RenderSettings.Reset();
         Screenshot.Reset();
     }
