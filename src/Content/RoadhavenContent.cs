@@ -15,5 +15,6 @@ public static class RoadhavenContent
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
         PhysicsTest.PhysicsTestScene.Register();
+        World.MapScenes.Register();
     }
 }

@@ -1,0 +1,34 @@
+using Roadhaven.Engine;
+using Roadhaven.Engine.Traffic;
+
+namespace Roadhaven.Content.World;
+
+/// <summary>
+/// Hands whichever camera is the main one to the map's traffic, weather and fog, and again whenever it changes
+/// (the map loads before the game scene's own camera rig may exist, and its preview camera leaves when one arrives).
+/// </summary>
+internal sealed class MapCameraLink : Behaviour
+{
+    private Camera? _linked;
+
+    public TrafficManager? Traffic { get; set; }
+
+    public WeatherSystem? Weather { get; set; }
+
+    public HeightFog? Fog { get; set; }
+
+    protected override void OnLateFrame()
+    {
+        var camera = Camera.Main;
+        if (camera == _linked) return;
+        _linked = camera;
+        if (camera is null) return;
+        if (Traffic.Exists()) Traffic.PlayerTransform = camera.Transform;
+        if (Weather.Exists())
+        {
+            Weather.PlayerCamera = camera;
+            Weather.PlayerTransform = camera.Transform;
+        }
+        if (Fog.Exists()) Fog.MainCamera = camera;
+    }
+}
