@@ -7,5 +7,6 @@ public static class MapScenes
     public static void Register()
     {
         Town.TownMap.Register();
+        Countryside.CountrysideMap.Register();
     }
 }

@@ -30,6 +30,8 @@ internal sealed class RoadNetwork
         return _nodes.Count - 1;
     }
 
+    public Vector3 NodePosition(int node) => _nodes[node];
+
     /// <summary>Adds a road from node <paramref name="from"/> to node <paramref name="to"/> through the points <paramref name="via"/>.</summary>
     public void AddRoad(int from, int to, RoadStyle style, params Vector3[] via)
     {
