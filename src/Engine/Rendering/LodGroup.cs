@@ -11,6 +11,7 @@ public sealed class LodGroup : Behaviour
 {
     private static readonly List<LodGroup> s_enabled = new();
     private LodLevel[] _levels = [];
+    private bool _switched;
 
     /// <summary>The group's centre in its object's frame.</summary>
     public Vector3 LocalReferencePoint { get; set; }
@@ -39,7 +40,7 @@ public sealed class LodGroup : Behaviour
                 throw new ArgumentException("Transition heights must fall from each level to the next.", nameof(levels));
         }
         _levels = (LodLevel[])levels.Clone();
-        CurrentLod = -1;
+        _switched = false;
     }
 
     /// <summary>Sets <see cref="LocalReferencePoint"/> and <see cref="Size"/> from the meshes of every level's renderers.</summary>
@@ -92,7 +93,8 @@ public sealed class LodGroup : Behaviour
             chosen = i;
             break;
         }
-        if (chosen == CurrentLod) return;
+        if (_switched && chosen == CurrentLod) return;
+        _switched = true;
         CurrentLod = chosen;
         // Hide first, so a renderer in several levels stays on when the chosen level holds it.
         foreach (var level in _levels)
@@ -109,7 +111,7 @@ public sealed class LodGroup : Behaviour
     protected internal override void OnEnable()
     {
         s_enabled.Add(this);
-        CurrentLod = -1;
+        _switched = false;
     }
 
     protected internal override void OnDisable() => s_enabled.Remove(this);
