@@ -91,7 +91,7 @@ public static class CountrysideMap
         batch.Build(map.Transform, "Countryside");
 
         var start = lanes.Lanes.First(static l => l.Junction < 0);
-        MapSetup.Finish(lanes, navMesh, start, WeatherProfile.Sunny, Color.FromHex("#C4D3DF"), 0.003f, 14);
+        MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#C4D3DF"), 0.003f, 14);
     }
 
     private static (RoadNetwork Roads, List<Polyline> Paths) BuildRoads()

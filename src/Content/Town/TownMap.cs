@@ -71,7 +71,7 @@ public static class TownMap
             props.Tree(new Vector3(x, HeightAt(x, z), z), random);
         }
         batch.Build(town.Transform, "Town");
-        MapSetup.Finish(lanes, navMesh, start, WeatherProfile.Sunny, Color.FromHex("#B9CCDD"), 0.0022f, 28);
+        MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#B9CCDD"), 0.0022f, 28);
     }
 
     private static bool StartsNear(Lane lane, Vector3 point) => Vector3.Distance(lane.Points[0] with { Y = 0f }, point) < 0.5f;

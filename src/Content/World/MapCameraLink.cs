@@ -6,6 +6,7 @@ namespace Roadhaven.Content.World;
 /// <summary>
 /// Hands whichever camera is the main one to the map's traffic, weather and fog, and again whenever it changes
 /// (the map loads before the game scene's own camera rig may exist, and its preview camera leaves when one arrives).
+/// Every second it also tells the traffic where the driven cars are, so that traffic stops for them.
 /// </summary>
 internal sealed class MapCameraLink : Behaviour
 {
@@ -16,6 +17,15 @@ internal sealed class MapCameraLink : Behaviour
     public WeatherSystem? Weather { get; set; }
 
     public HeightFog? Fog { get; set; }
+
+    protected override void OnWake() => InvokeRepeating(nameof(FindVehicles), 0f, 1f);
+
+    private void FindVehicles()
+    {
+        if (!Traffic.Exists()) return;
+        Traffic.Obstacles.Clear();
+        foreach (var vehicle in FindAll<VehicleController>()) Traffic.Obstacles.Add(vehicle.Transform);
+    }
 
     protected override void OnLateFrame()
     {

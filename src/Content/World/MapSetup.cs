@@ -5,11 +5,11 @@ using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Content.World;
 
-/// <summary>What every map has besides its landscape: the sun, weather, height fog, traffic, navigation mesh and a preview camera.</summary>
+/// <summary>What every map has besides its landscape: the sun, passing showers, height fog, traffic, navigation mesh and a preview camera.</summary>
 internal static class MapSetup
 {
     /// <summary>Adds the map's shared objects; the preview camera starts on <paramref name="startLane"/>.</summary>
-    public static TrafficManager Finish(LaneGraph lanes, NavMeshData navMesh, Lane startLane, WeatherProfile weather, Color fogColor, float fogDensity, int trafficCars)
+    public static TrafficManager Finish(LaneGraph lanes, NavMeshData navMesh, Lane startLane, Color fogColor, float fogDensity, int trafficCars)
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.FromEuler(48f, -35f, 0f);
@@ -19,8 +19,9 @@ internal static class MapSetup
         var weatherSystem = weatherObject.AddComponent<WeatherSystem>(w =>
         {
             w.Sun = light;
-            w.Profile = weather;
+            w.Profile = WeatherProfile.Sunny;
         });
+        weatherObject.AddComponent<WeatherCycle>(c => c.Weather = weatherSystem);
         var fog = weatherObject.AddComponent<HeightFog>(f =>
         {
             f.FogColor = fogColor;

@@ -6,7 +6,8 @@ namespace Roadhaven.Content.World;
 
 /// <summary>
 /// The recipes of the traffic's cars: hatchbacks, saloons, vans and a small lorry in friendly colours. Each has a body
-/// and details under a two-level level-of-detail group: far away only the renderers named "Body" show.
+/// and details under a two-level level-of-detail group (far away only the renderers named "Body" show), and a kinematic
+/// box collider that the traffic carries along.
 /// </summary>
 internal static class TrafficCars
 {
@@ -49,6 +50,14 @@ internal static class TrafficCars
             _ => (6.5f, 2.3f, 1.1f, 1.8f, 1.2f, 2.1f),
         };
         root.AddComponent<TrafficCar>(c => c.Length = length);
+        // Kinematic: the traffic moves the car, and a player who runs into it is stopped as by a real one.
+        var roof = shape == CarShape.Lorry ? 0.35f + bodyHeight + 1.8f : 0.35f + bodyHeight + cabinHeight;
+        root.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(width, roof - 0.3f, length);
+            c.Center = new Vector3(0f, 0.3f + (roof - 0.3f) * 0.5f, 0f);
+        });
+        root.AddComponent<Rigidbody>(r => r.IsKinematic = true);
         var lodParts = new List<MeshRenderer>();
         var bodyParts = new List<MeshRenderer>();
         Part("Body", s_cube, paint, new Vector3(0f, 0.35f + bodyHeight * 0.5f, 0f), new Vector3(width, bodyHeight, length), body: true);

@@ -16,6 +16,10 @@ public sealed class WeatherSystem : Behaviour
     public const float RainHeight = 12f;
 
     private SceneObject? _rainObject;
+    private WeatherProfile _profile = WeatherProfile.Sunny;
+    private WeatherProfile? _blendFrom;
+    private float _blendSeconds;
+    private float _blendElapsed;
 
     /// <summary>The camera whose sky this weather paints; set by the weather start-up glue.</summary>
     public Camera? PlayerCamera { get; set; }
@@ -26,8 +30,35 @@ public sealed class WeatherSystem : Behaviour
     /// <summary>The sun this weather dims and tints; none is touched while null.</summary>
     public Light? Sun { get; set; }
 
-    /// <summary>The weather shown; a change shows from the next frame.</summary>
-    public WeatherProfile Profile { get; set; } = WeatherProfile.Sunny;
+    /// <summary>The weather shown, or being blended towards; setting it shows it from the next frame, without a blend.</summary>
+    public WeatherProfile Profile
+    {
+        get => _profile;
+        set
+        {
+            _profile = value ?? throw new ArgumentNullException(nameof(value));
+            _blendFrom = null;
+            Current = value;
+        }
+    }
+
+    /// <summary>The weather as shown this frame: <see cref="Profile"/>, or part of the way to it during a blend.</summary>
+    public WeatherProfile Current { get; private set; } = WeatherProfile.Sunny;
+
+    /// <summary>Changes the weather to <paramref name="target"/> gradually over <paramref name="seconds"/> of game time.</summary>
+    public void BlendTo(WeatherProfile target, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (seconds <= 0f)
+        {
+            Profile = target;
+            return;
+        }
+        _blendFrom = Current;
+        _profile = target;
+        _blendSeconds = seconds;
+        _blendElapsed = 0f;
+    }
 
     /// <summary>The width and depth in metres of the box round the player where drops are born.</summary>
     public float RainArea { get; set; } = 40f;
@@ -51,11 +82,21 @@ public sealed class WeatherSystem : Behaviour
         Apply();
     }
 
-    protected internal override void OnLateFrame() => Apply();
+    protected internal override void OnLateFrame()
+    {
+        if (_blendFrom is { } from)
+        {
+            _blendElapsed += Time.DeltaTime;
+            var t = GameMath.Clamp01(_blendElapsed / _blendSeconds);
+            Current = WeatherProfile.Lerp(from, _profile, t);
+            if (t >= 1f) _blendFrom = null;
+        }
+        Apply();
+    }
 
     private void Apply()
     {
-        var profile = Profile;
+        var profile = Current;
         RenderSettings.AmbientSkyColor = profile.AmbientSkyColor;
         RenderSettings.AmbientGroundColor = profile.AmbientGroundColor;
         if (PlayerCamera.Exists()) PlayerCamera.ClearColor = profile.SkyColor;

@@ -41,6 +41,26 @@ public sealed class WeatherSystemTests
         Assert.Equal(0, weather.Rain.ParticleCount);
     }
 
+    [Fact]
+    public void A_blend_moves_the_look_gradually_and_ends_on_the_target()
+    {
+        using var host = new TestHost();
+        var (weather, camera) = Weather(WeatherProfile.Sunny);
+        host.Step();
+        weather.BlendTo(WeatherProfile.Rainy, 10f);
+        Assert.Same(WeatherProfile.Rainy, weather.Profile);
+
+        host.Step(5f);
+        Assert.InRange(weather.Current.RainIntensity, 0.45f, 0.55f);
+        Assert.InRange(weather.Rain.EmissionRate, WeatherSystem.FullRainRate * 0.45f, WeatherSystem.FullRainRate * 0.55f);
+        Assert.NotEqual(WeatherProfile.Sunny.SkyColor, camera.ClearColor);
+        Assert.NotEqual(WeatherProfile.Rainy.SkyColor, camera.ClearColor);
+
+        host.Step(6f);
+        Assert.Equal(WeatherProfile.Rainy, weather.Current);
+        Assert.Equal(WeatherProfile.Rainy.SkyColor, camera.ClearColor);
+    }
+
     private static void AssertRainAround(WeatherSystem weather, Vector3 centre)
     {
         var rain = weather.Rain;
