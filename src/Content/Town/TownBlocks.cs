@@ -18,7 +18,7 @@ internal sealed class TownBlocks
     private readonly Random _random;
     private readonly Transform _parent;
     private readonly Material _grass;
-    private readonly Material _sidewalk = new("Sidewalk") { Color = Color.FromHex("#A9A69F"), MainTexture = GeneratedTextures.Grain("Paving Grain", 21, 0.12f) };
+    private readonly Material _sidewalk = new("Sidewalk") { Color = Color.FromHex("#8F8C86"), MainTexture = GeneratedTextures.Grain("Paving Grain", 21, 0.12f) };
     private readonly Material _lotAsphalt = new("Lot Asphalt") { Color = Color.FromHex("#62656B"), MainTexture = GeneratedTextures.Grain("Lot Grain", 23, 0.15f) };
     private readonly Material _paint = new("Lot Paint") { Color = Color.FromHex("#ECECE4") };
     private readonly Material _flatRoof = new("Flat Roof") { Color = Color.FromHex("#55585E") };

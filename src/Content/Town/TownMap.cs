@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.WorldStreamer;
 using Roadhaven.Content.World;
 using Roadhaven.Engine;
 using Roadhaven.Engine.Traffic;
@@ -8,7 +9,8 @@ namespace Roadhaven.Content.Town;
 /// <summary>
 /// The town: a five-by-five grid of streets round a downtown of towers, with shops, houses, parks and a service lot,
 /// a highway loop with rounded corners joined to the grid by four spokes, and wooded hills beyond the loop. East-west
-/// avenues have the right of way; north-south streets and the spokes stop at their junctions.
+/// avenues have the right of way; north-south streets and the spokes stop at their junctions. The roads, ground and
+/// traffic are always there; the four quarters' buildings, lights and trees stream in round the camera.
 /// </summary>
 public static class TownMap
 {
@@ -24,31 +26,78 @@ public static class TownMap
     private const float SidewalkHeight = 0.15f;
     private const float SidewalkWidth = 3f;
 
-    /// <summary>Registers the scene (no build index; the game loads it additively as a map).</summary>
-    public static void Register() => Scenes.Register(SceneName, -1, _ => Build());
+    /// <summary>The streamed quarters of the town: the buildings, trees and lights of each quadrant, loaded near the camera.</summary>
+    public static readonly string[] RegionScenes = ["Town North-East", "Town South-East", "Town South-West", "Town North-West"];
 
+    private static readonly (float X, float Z)[] s_quadrants = [(1f, 1f), (1f, -1f), (-1f, -1f), (-1f, 1f)];
+
+    /// <summary>How far round the camera the town's quarters are kept loaded.</summary>
+    private const float StreamingRadius = 300f;
+
+    /// <summary>
+    /// The region boxes and the loader sphere sit this high above the camera, out of reach of the world's own colliders:
+    /// only their overlap across the ground counts, and up there the trigger checks meet nothing else.
+    /// </summary>
+    private const float StreamingHeight = 1000f;
+
+    /// <summary>Registers the map and its quarters (no build index; the game loads the map additively, the map its quarters).</summary>
+    public static void Register()
+    {
+        Scenes.Register(SceneName, -1, _ => Build());
+        for (var q = 0; q < RegionScenes.Length; q++)
+        {
+            var quadrant = q;
+            Scenes.Register(RegionScenes[q], -1, _ => BuildQuarter(quadrant));
+        }
+    }
+
+    /// <summary>What is always there: the ground, the roads, their traffic and navigation mesh, and the quarters' regions.</summary>
     private static void Build()
     {
-        var random = new Random(2026);
         var batch = new MeshBatch();
-        var props = new Props(batch);
-        var roads = BuildRoads();
-        var (lanes, navMesh) = roads.Build(batch, RoadMaterials.Create());
+        var (lanes, navMesh) = BuildRoads().Build(batch, RoadMaterials.Create());
         var start = lanes.Lanes.First(l => l.Junction < 0 && StartsNear(l, new Vector3(GridLines[0] + RoadStyle.Street.HalfWidth, 0f, -RoadStyle.Avenue.LaneOffset)));
 
         var town = new SceneObject("Town");
-        var grass = new Material("Grass") { Color = Color.FromHex("#6E9B4B"), MainTexture = GeneratedTextures.Grain("Grass Grain", 5, 0.25f) };
-        var ground = Terrain.Build("Ground", 960f, 160, HeightAt, grass, 6f);
-        ground.Transform.SetParent(town.Transform);
+        Terrain.Build("Ground", 960f, 160, HeightAt, Grass(), 6f).Transform.SetParent(town.Transform);
+        batch.Build(town.Transform, "Town");
 
-        var blocks = new TownBlocks(batch, props, random, town.Transform, grass);
+        for (var q = 0; q < RegionScenes.Length; q++)
+        {
+            var (sx, sz) = s_quadrants[q];
+            var region = new SceneObject(RegionScenes[q] + " Region", town.Transform);
+            region.Transform.Position = new Vector3(sx * 240f, StreamingHeight, sz * 240f);
+            region.AddComponent<BoxCollider>(c => c.Size = new Vector3(480f, 20f, 480f));
+            var scene = RegionScenes[q];
+            region.AddComponent<BuildSceneRegion>(r => r.SceneName = scene);
+        }
+        var loader = new SceneObject("Region Loader");
+        loader.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        loader.AddComponent<RegionLoader>(l => l.Radius = StreamingRadius);
+
+        var link = MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#B9CCDD"), 0.0022f, 28);
+        link.Followers.Add((loader.Transform, new Vector3(0f, StreamingHeight, 0f)));
+    }
+
+    /// <summary>One quadrant's blocks, street lights and wooded hills.</summary>
+    private static void BuildQuarter(int quadrant)
+    {
+        var random = new Random(2026 + quadrant);
+        var batch = new MeshBatch();
+        var props = new Props(batch);
+        var roads = BuildRoads();
+        roads.Build(new MeshBatch(), RoadMaterials.Create());
+        var root = new SceneObject(RegionScenes[quadrant]);
+        bool Inside(Vector3 p) => InQuadrant(p, quadrant);
+
+        var blocks = new TownBlocks(batch, props, random, root.Transform, Grass());
         for (var bx = 0; bx < 4; bx++)
             for (var bz = 0; bz < 4; bz++)
             {
                 var half = RoadStyle.Street.HalfWidth;
                 var min = new Vector3(GridLines[bx] + half, 0f, GridLines[bz] + half);
                 var max = new Vector3(GridLines[bx + 1] - half, 0f, GridLines[bz + 1] - half);
-                blocks.Build(bx, bz, min, max, SidewalkHeight, SidewalkWidth);
+                if (Inside((min + max) * 0.5f)) blocks.Build(bx, bz, min, max, SidewalkHeight, SidewalkWidth);
             }
 
         foreach (var (centre, style) in roads.BuiltRoads)
@@ -60,19 +109,28 @@ public static class TownMap
                 foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 {
                     var right = centre.RightAt(s) * side;
-                    props.StreetLight(centre.PointAt(s) + right * offset + new Vector3(0f, lift, 0f), -right);
+                    var foot = centre.PointAt(s) + right * offset;
+                    if (Inside(foot)) props.StreetLight(foot + new Vector3(0f, lift, 0f), -right);
                 }
         }
-        for (var i = 0; i < 320; i++)
+        var (sx, sz) = s_quadrants[quadrant];
+        for (var i = 0; i < 80; i++)
         {
-            var x = (float)(random.NextDouble() * 900 - 450);
-            var z = (float)(random.NextDouble() * 900 - 450);
+            var x = sx * (float)(random.NextDouble() * 450);
+            var z = sz * (float)(random.NextDouble() * 450);
             if (MathF.Max(MathF.Abs(x), MathF.Abs(z)) < RingDistance + 14f) continue;
             props.Tree(new Vector3(x, HeightAt(x, z), z), random);
         }
-        batch.Build(town.Transform, "Town");
-        MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#B9CCDD"), 0.0022f, 28);
+        batch.Build(root.Transform, RegionScenes[quadrant]);
     }
+
+    private static bool InQuadrant(Vector3 point, int quadrant)
+    {
+        var (sx, sz) = s_quadrants[quadrant];
+        return (point.X >= 0f ? 1f : -1f) == sx && (point.Z >= 0f ? 1f : -1f) == sz;
+    }
+
+    private static Material Grass() => new("Grass") { Color = Color.FromHex("#6E9B4B"), MainTexture = GeneratedTextures.Grain("Grass Grain", 5, 0.25f) };
 
     private static bool StartsNear(Lane lane, Vector3 point) => Vector3.Distance(lane.Points[0] with { Y = 0f }, point) < 0.5f;
 

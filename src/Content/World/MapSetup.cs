@@ -9,7 +9,7 @@ namespace Roadhaven.Content.World;
 internal static class MapSetup
 {
     /// <summary>Adds the map's shared objects; the preview camera starts on <paramref name="startLane"/>.</summary>
-    public static TrafficManager Finish(LaneGraph lanes, NavMeshData navMesh, Lane startLane, Color fogColor, float fogDensity, int trafficCars)
+    public static MapCameraLink Finish(LaneGraph lanes, NavMeshData navMesh, Lane startLane, Color fogColor, float fogDensity, int trafficCars)
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.FromEuler(48f, -35f, 0f);
@@ -47,13 +47,12 @@ internal static class MapSetup
         });
         camera.AddComponent<MapPreviewCamera>(p => p.StartLane = startLane);
 
-        new SceneObject("Camera Link").AddComponent<MapCameraLink>(l =>
+        return new SceneObject("Camera Link").AddComponent<MapCameraLink>(l =>
         {
             l.Traffic = traffic;
             l.Weather = weatherSystem;
             l.Fog = fog;
         });
-        return traffic;
     }
 
     /// <summary>A flat collider under a square of flat ground, so cars never fall through a seam.</summary>

@@ -59,6 +59,23 @@ public sealed class MapSceneTests
         Assert.Contains(traffic.Cars, c => c.Speed > 3f);
     }
 
+    [Fact]
+    public void The_towns_quarters_stream_in_round_the_camera_and_out_again_when_it_goes_far()
+    {
+        using var host = Load(TownMap.SceneName);
+        Assert.True(host.RunUntil(() => TownMap.RegionScenes.All(name => Scenes.GetSceneByName(name) is not null), 5f), "The quarters did not all load.");
+        Assert.Contains(EngineObject.FindAll<MeshRenderer>(), r => r.SceneObject.Scene.Name == TownMap.RegionScenes[0]);
+
+        var far = new SceneObject("Player Camera") { Tag = "MainCamera" };
+        far.Transform.Position = new Vector3(-440f, 60f, -440f);
+        far.AddComponent<Camera>();
+        var southWest = TownMap.RegionScenes[2];
+        Assert.True(host.RunUntil(() => TownMap.RegionScenes.Count(name => Scenes.GetSceneByName(name) is not null) == 1, 5f), "The far quarters stayed loaded.");
+        Assert.NotNull(Scenes.GetSceneByName(southWest));
+        Assert.Same(far.Transform, EngineObject.FindFirst<TrafficManager>()!.PlayerTransform);
+        Assert.Null(SceneObject.Find("Main Camera"));
+    }
+
     private static TestHost Load(string map)
     {
         var host = new TestHost(o =>
