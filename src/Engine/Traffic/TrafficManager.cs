@@ -69,7 +69,7 @@ public sealed class TrafficManager : Behaviour
     {
         if (Graph is null || deltaTime <= 0f) return;
         Prepare(Graph);
-        _cars.RemoveAll(static car => !car.Exists());
+        ForgetDestroyedCars();
         Despawn();
         Spawn();
         SortByLane();
@@ -102,6 +102,17 @@ public sealed class TrafficManager : Behaviour
         _totalLength = 0f;
         foreach (var lane in graph.Lanes)
             if (lane.Junction < 0) _totalLength += lane.Length;
+    }
+
+    // A car destroyed by someone else still gives its junction back, or the junction would stay shut.
+    private void ForgetDestroyedCars()
+    {
+        for (var i = _cars.Count - 1; i >= 0; i--)
+        {
+            if (_cars[i].Exists()) continue;
+            Release(_cars[i]);
+            _cars.RemoveAt(i);
+        }
     }
 
     private void Despawn()

@@ -110,6 +110,24 @@ public sealed class TrafficManagerTests
     }
 
     [Fact]
+    public void A_car_destroyed_inside_a_junction_gives_the_junction_back()
+    {
+        using var host = new TestHost();
+        var (graph, eastThrough, northThrough) = TrafficFixture.Crossing();
+        var traffic = TrafficFixture.Manager(graph, Vector3.Zero, maxCars: 12);
+        Assert.True(host.RunUntil(() => traffic.Cars.Any(c => c.Lane == eastThrough || c.Lane == northThrough), 60f));
+        foreach (var car in traffic.Cars.Where(c => c.Lane.Junction == 0).ToList()) EngineObject.Destroy(car.SceneObject);
+
+        var crossedAfter = new HashSet<TrafficCar>();
+        for (var frame = 0; frame < 60 * 60; frame++)
+        {
+            host.Step();
+            crossedAfter.UnionWith(traffic.Cars.Where(c => c.Lane.Junction == 0));
+        }
+        Assert.True(crossedAfter.Count >= 4, $"Only {crossedAfter.Count} cars crossed after the wreck.");
+    }
+
+    [Fact]
     public void A_lane_graph_rejects_unsound_lanes_and_finds_the_nearest_lane()
     {
         var graph = new LaneGraph();
