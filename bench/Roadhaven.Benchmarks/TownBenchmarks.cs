@@ -29,10 +29,10 @@ public class TownBenchmarks
             o.FirstScene = TownMap.SceneName;
         });
         _host.Step();
-        EngineObject.FindFirst<TrafficManager>()!.MaxCars = TrafficCars;
+        EngineObject.FindFirst<TrafficSystem>()!.MaxCars = TrafficCars;
         // Fill the roads before measuring.
         _host.Step(20f);
-        Console.WriteLine($"// {EngineObject.FindFirst<TrafficManager>()!.Cars.Count} traffic cars, {Environment.ProcessorCount} cores");
+        Console.WriteLine($"// {EngineObject.FindFirst<TrafficSystem>()!.Cars.Count} traffic cars, {Environment.ProcessorCount} cores");
     }
 
     [GlobalCleanup]

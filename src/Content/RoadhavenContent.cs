@@ -15,6 +15,8 @@ public static class RoadhavenContent
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
         PhysicsTest.PhysicsTestScene.Register();
+        Flow.GameFlowContent.Register();
+        ComputerDrivers.ComputerDriversScene.Register();
         World.MapScenes.Register();
     }
 }

@@ -132,7 +132,7 @@ public static class TownMap
 
     private static Material Grass() => new("Grass") { Color = Color.FromHex("#6E9B4B"), MainTexture = GeneratedTextures.Grain("Grass Grain", 5, 0.25f) };
 
-    private static bool StartsNear(Lane lane, Vector3 point) => Vector3.Distance(lane.Points[0] with { Y = 0f }, point) < 0.5f;
+    private static bool StartsNear(TrafficLane lane, Vector3 point) => Vector3.Distance(lane.Points[0] with { Y = 0f }, point) < 0.5f;
 
     /// <summary>Flat inside the loop, rising into wooded hills beyond it.</summary>
     internal static float HeightAt(float x, float z)

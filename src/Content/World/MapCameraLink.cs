@@ -14,7 +14,7 @@ internal sealed class MapCameraLink : Behaviour
 {
     private Camera? _linked;
 
-    public TrafficManager? Traffic { get; set; }
+    public TrafficSystem? Traffic { get; set; }
 
     public WeatherSystem? Weather { get; set; }
 

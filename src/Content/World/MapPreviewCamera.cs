@@ -13,10 +13,10 @@ internal sealed class MapPreviewCamera : Behaviour
     private const float EyeHeight = 2.3f;
     private const float LookAhead = 14f;
 
-    private Lane? _lane;
+    private TrafficLane? _lane;
     private float _distance;
 
-    public Lane? StartLane { get; set; }
+    public TrafficLane? StartLane { get; set; }
 
     public float Speed { get; set; } = 9f;
 
@@ -58,9 +58,9 @@ internal sealed class MapPreviewCamera : Behaviour
         Transform.SetPositionAndRotation(eye, Rotations.LookRotation(target - eye));
     }
 
-    private static Lane? Straightest(Lane lane)
+    private static TrafficLane? Straightest(TrafficLane lane)
     {
-        Lane? best = null;
+        TrafficLane? best = null;
         var bestDot = float.MinValue;
         var direction = lane.DirectionAt(lane.Length);
         foreach (var next in lane.Next)

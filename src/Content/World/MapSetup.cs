@@ -9,7 +9,7 @@ namespace Roadhaven.Content.World;
 internal static class MapSetup
 {
     /// <summary>Adds the map's shared objects; the preview camera starts on <paramref name="startLane"/>.</summary>
-    public static MapCameraLink Finish(LaneGraph lanes, NavMeshData navMesh, Lane startLane, Color fogColor, float fogDensity, int trafficCars)
+    public static MapCameraLink Finish(TrafficLaneGraph lanes, NavMeshData navMesh, TrafficLane startLane, Color fogColor, float fogDensity, int trafficCars)
     {
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.FromEuler(48f, -35f, 0f);
@@ -31,9 +31,9 @@ internal static class MapSetup
 
         new SceneObject("Navigation Mesh").AddComponent<NavMeshSurface>(s => s.Data = navMesh);
 
-        var traffic = new SceneObject("Traffic").AddComponent<TrafficManager>(t =>
+        var traffic = new SceneObject("Traffic").AddComponent<TrafficSystem>(t =>
         {
-            t.Graph = lanes;
+            t.LaneGraph = lanes;
             t.MaxCars = trafficCars;
             t.CarTemplates.AddRange(TrafficCars.All());
         });

@@ -45,7 +45,7 @@ internal sealed class RoadNetwork
     public IEnumerable<(Polyline Centre, RoadStyle Style)> BuiltRoads => _roads.Select(r => (r.Centre!, r.Style));
 
     /// <summary>Builds the surfaces into <paramref name="batch"/> and returns the lane graph and the navigation mesh.</summary>
-    public (LaneGraph Lanes, NavMeshData NavMesh) Build(MeshBatch batch, RoadMaterials materials)
+    public (TrafficLaneGraph Lanes, NavMeshData NavMesh) Build(MeshBatch batch, RoadMaterials materials)
     {
         var ends = new List<(Road Road, bool AtStart, Vector3 Direction)>[_nodes.Count];
         for (var i = 0; i < ends.Length; i++) ends[i] = new();
@@ -62,10 +62,10 @@ internal sealed class RoadNetwork
             if (ends[n].Count >= 2) trims[n] = ends[n].Max(static e => e.Road.Style.HalfWidth);
         }
 
-        var graph = new LaneGraph();
+        var graph = new TrafficLaneGraph();
         var navMesh = new NavMeshBuilder();
-        var incoming = new List<(Lane Lane, Road Road)>[_nodes.Count];
-        var outgoing = new List<(Lane Lane, Road Road)>[_nodes.Count];
+        var incoming = new List<(TrafficLane Lane, Road Road)>[_nodes.Count];
+        var outgoing = new List<(TrafficLane Lane, Road Road)>[_nodes.Count];
         for (var i = 0; i < _nodes.Count; i++)
         {
             incoming[i] = new();
@@ -193,7 +193,7 @@ internal sealed class RoadNetwork
         }
     }
 
-    private static Vector3[] Connector(Lane from, Lane to, out bool straight)
+    private static Vector3[] Connector(TrafficLane from, TrafficLane to, out bool straight)
     {
         var start = from.Points[^1];
         var end = to.Points[0];

@@ -8,7 +8,7 @@ public sealed class AudioClip : Asset
 {
     private readonly float[] _samples;
 
-    /// <summary>Makes a clip from interleaved samples in -1..1; <paramref name="channels"/> is 1 or 2.</summary>
+    /// <summary>Makes a clip from interleaved samples in -1..1 (the clip keeps the array; do not change it afterwards); <paramref name="channels"/> is 1 or 2.</summary>
     public AudioClip(string name, float[] samples, int channels, int frequency) : base(name)
     {
         ArgumentNullException.ThrowIfNull(samples);

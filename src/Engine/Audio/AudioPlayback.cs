@@ -56,18 +56,19 @@ internal sealed class AudioPlayback : EngineSystem
             mix.Clear();
         }
         var listener = AudioListener.Current;
-        foreach (var voice in Voices.ToArray())
+        for (var i = Voices.Count - 1; i >= 0; i--)
         {
+            var voice = Voices[i];
             var source = voice.Source;
             if (!source.Exists())
             {
-                Voices.Remove(voice);
+                Voices.RemoveAt(i);
                 continue;
             }
             var (left, right) = audible ? Gains(voice, listener) : (0f, 0f);
             voice.Advance(frames, Audio.OutputSampleRate, mix, left, right);
             if (!voice.IsFinished) continue;
-            Voices.Remove(voice);
+            Voices.RemoveAt(i);
             source.VoiceFinished(voice);
         }
         if (!audible) return;
@@ -78,14 +79,12 @@ internal sealed class AudioPlayback : EngineSystem
     private static void StartDueDelayedPlays()
     {
         var now = Time.UnscaledSinceStart;
-        foreach (var source in DelayedSources.ToArray())
+        for (var i = DelayedSources.Count - 1; i >= 0; i--)
         {
-            if (!source.Exists())
-            {
-                DelayedSources.Remove(source);
-                continue;
-            }
-            if (source.DelayedStartAt <= now) source.StartDelayed();
+            var source = DelayedSources[i];
+            if (source.Exists() && source.DelayedStartAt > now) continue;
+            DelayedSources.RemoveAt(i);
+            if (source.Exists() && source.DelayedStartAt is not null) source.StartDelayed();
         }
     }
 

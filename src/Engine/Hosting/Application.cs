@@ -76,7 +76,19 @@ public static class Application
     internal static void RaiseQuitting()
     {
         Runtime.BroadcastApplicationEvent(static b => b.OnApplicationQuit());
-        Quitting?.Invoke();
+        if (Quitting is null) return;
+        // Every handler gets its turn: one that fails must not keep the others from saving.
+        foreach (var handler in Quitting.GetInvocationList().Cast<Action>())
+        {
+            try
+            {
+                handler();
+            }
+            catch (Exception exception)
+            {
+                Runtime.Report(exception, null);
+            }
+        }
     }
 
     internal static string DefaultDataPath()

@@ -5,6 +5,9 @@ public static class EngineSystems
 {
     private static readonly List<EngineSystem> s_systems = new();
 
+    // The systems as they were when the last walk began; a system added during a walk joins the next one.
+    private static EngineSystem[] s_snapshot = [];
+
     public static IReadOnlyList<EngineSystem> All => s_systems;
 
     /// <summary>Adds a system; a second one of the same type replaces the first.</summary>
@@ -13,6 +16,7 @@ public static class EngineSystems
         s_systems.RemoveAll(s => s.GetType() == system.GetType());
         var index = s_systems.FindLastIndex(s => s.Order <= system.Order);
         s_systems.Insert(index + 1, system);
+        s_snapshot = s_systems.ToArray();
     }
 
     /// <summary>The registered system of type T, or null.</summary>
@@ -20,7 +24,7 @@ public static class EngineSystems
 
     internal static void Reset()
     {
-        foreach (var system in s_systems.ToArray())
+        foreach (var system in s_snapshot)
         {
             try
             {
@@ -32,6 +36,7 @@ public static class EngineSystems
             }
         }
         s_systems.Clear();
+        s_snapshot = [];
     }
 
     internal static void ForEach(Action<EngineSystem> call) => ForEach(call, static (system, c) => c(system));
@@ -39,8 +44,7 @@ public static class EngineSystems
     /// <summary>Calls every system in order with a state argument, so hot paths need no closure.</summary>
     internal static void ForEach<TState>(TState state, Action<EngineSystem, TState> call)
     {
-        if (s_systems.Count == 0) return;
-        foreach (var system in s_systems.ToArray())
+        foreach (var system in s_snapshot)
         {
             try
             {

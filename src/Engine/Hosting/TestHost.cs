@@ -91,6 +91,9 @@ public sealed class TestHost : EngineHost
         RunFrame(seconds);
     }
 
+    /// <summary>Gives or takes the window focus, as the window host does when the player switches away and back.</summary>
+    public void SetFocus(bool focused) => Application.SetFocus(focused);
+
     /// <summary>Whether a line containing <paramref name="text"/> was logged.</summary>
     public bool Logged(string text, LogLevel? level = null) =>
         Logs.Any(l => l.Message.Contains(text, StringComparison.Ordinal) && (level is null || l.Level == level));

@@ -57,6 +57,43 @@ public sealed class NavMeshBuilder
         }
     }
 
+    /// <summary>
+    /// Adds a road of <paramref name="width"/> metres along a centre line: one quad per leg, the legs' ends
+    /// shared so the road is one strip, mitred at bends (never wider than twice the width); a closed road joins its
+    /// last point back to its first.
+    /// </summary>
+    public NavMeshBuilder AddRoad(IReadOnlyList<Vector3> centreLine, float width, bool closed = false, int area = 0)
+    {
+        ArgumentNullException.ThrowIfNull(centreLine);
+        if (!(width > 0f)) throw new ArgumentOutOfRangeException(nameof(width), width, "A road needs a positive width.");
+        var count = centreLine.Count;
+        if (count < 2) return this;
+        var left = new Vector3[count];
+        var right = new Vector3[count];
+        for (var i = 0; i < count; i++)
+        {
+            var before = closed || i > 0 ? FlatDirection(centreLine[(i - 1 + count) % count], centreLine[i]) : Vector3.Zero;
+            var after = closed || i < count - 1 ? FlatDirection(centreLine[i], centreLine[(i + 1) % count]) : Vector3.Zero;
+            var side = SideOf(before + after);
+            var legSide = SideOf(after == Vector3.Zero ? before : after);
+            var mitre = MathF.Min(1f / MathF.Max(Vector3.Dot(side, legSide), 1e-3f), 2f);
+            left[i] = centreLine[i] - side * (width * 0.5f * mitre);
+            right[i] = centreLine[i] + side * (width * 0.5f * mitre);
+        }
+        var legs = closed ? count : count - 1;
+        for (var i = 0; i < legs; i++)
+        {
+            var next = (i + 1) % count;
+            AddQuad(left[i], left[next], right[next], right[i], area);
+        }
+        return this;
+
+        static Vector3 FlatDirection(Vector3 from, Vector3 to) => GameMath.NormalizedOrZero(new Vector3(to.X - from.X, 0f, to.Z - from.Z));
+
+        // To the right of a heading seen from above (+X when heading +Z).
+        static Vector3 SideOf(Vector3 heading) => GameMath.NormalizedOrZero(Vector3.Cross(Vector3.UnitY, heading));
+    }
+
     /// <summary>The mesh of every triangle added so far.</summary>
     public NavMeshData Build() => new(_vertices, _indices, _areas);
 

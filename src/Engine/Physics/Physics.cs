@@ -94,6 +94,11 @@ public static class Physics
         int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.SphereCastAll(origin, radius, direction, maxDistance, layerMask, triggers);
 
+    /// <summary>The nearest colliders a swept sphere meets in the default scene, as many as <paramref name="results"/> holds, nearest first; returns how many.</summary>
+    public static int SphereCastNonAlloc(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
+        DefaultScene.SphereCastNonAlloc(origin, radius, direction, results, maxDistance, layerMask, triggers);
+
     /// <summary>Every collider overlapping the sphere in the default scene.</summary>
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault) =>
         DefaultScene.OverlapSphere(position, radius, layerMask, triggers);

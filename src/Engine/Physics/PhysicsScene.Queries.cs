@@ -19,6 +19,7 @@ public sealed partial class PhysicsScene
     private static readonly DynamicTree.RayCastFilterPost s_rayStartsOutside = static r => r.Lambda > 0f;
     private static readonly DynamicTree.SweepCastFilterPost s_sweepStartsOutside = static r => r.Lambda > 0f;
     private readonly List<Collider> _colliderScratch = new();
+    private readonly List<RaycastHit> _hitScratch = new();
 
     /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>, on <paramref name="layerMask"/>; colliders the ray starts inside are passed through.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
@@ -79,8 +80,26 @@ public sealed partial class PhysicsScene
     public RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
+        CollectSweep(origin, radius, direction, maxDistance, layerMask, triggers);
+        return _hitScratch.ToArray();
+    }
+
+    /// <summary>The nearest colliders a swept sphere meets, one hit each, nearest first, as many as <paramref name="results"/> holds; returns how many.</summary>
+    public int SphereCastNonAlloc(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
+        int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        CollectSweep(origin, radius, direction, maxDistance, layerMask, triggers);
+        var count = Math.Min(_hitScratch.Count, results.Length);
+        _hitScratch.CopyTo(0, results, 0, count);
+        return count;
+    }
+
+    private void CollectSweep(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, TriggerQuery triggers)
+    {
+        _hitScratch.Clear();
         var unit = GameMath.NormalizedOrZero(direction);
-        if (!IsUsable(origin, unit) || !(radius > 0f) || !float.IsFinite(radius) || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
+        if (!IsUsable(origin, unit) || !(radius > 0f) || !float.IsFinite(radius) || !(maxDistance >= 0f)) return;
         BeginQuery(layerMask, triggers, null);
         var length = MathF.Min(maxDistance, LongestSweep);
         var end = origin + unit * length;
@@ -92,17 +111,15 @@ public sealed partial class PhysicsScene
         var identity = JQuaternion.Identity;
         JVector position = origin;
         JVector sweep = unit * length;
-        var hits = new List<RaycastHit>();
         foreach (var proxy in _proxyScratch)
         {
             var collider = OwnerOf(proxy);
             if (!Accepts(collider) || proxy is not RigidBodyShape shape) continue;
             if (!shape.Sweep(sphere, identity, position, sweep, out _, out var pointB, out var normal, out var lambda)) continue;
             if (lambda <= 0f || lambda > 1f) continue;
-            KeepNearest(hits, SweepHit(collider!, pointB, normal, lambda * length, unit));
+            KeepNearest(_hitScratch, SweepHit(collider!, pointB, normal, lambda * length, unit));
         }
-        hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
-        return hits.ToArray();
+        _hitScratch.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
     }
 
     /// <summary>Every collider overlapping the sphere, each once.</summary>

@@ -1,7 +1,7 @@
 namespace Roadhaven.Engine.Traffic;
 
 /// <summary>
-/// A car of the traffic: where it is on the lane graph and how fast it goes. Its <see cref="TrafficManager"/> moves it
+/// A car of the traffic: where it is on the lane graph and how fast it goes. Its <see cref="TrafficSystem"/> moves it
 /// kinematically along its lanes every frame; the car itself only carries the state.
 /// </summary>
 public sealed class TrafficCar : Behaviour
@@ -10,13 +10,13 @@ public sealed class TrafficCar : Behaviour
     public float Length { get; set; } = 4.5f;
 
     /// <summary>The lane the car is on.</summary>
-    public Lane Lane { get; internal set; } = null!;
+    public TrafficLane Lane { get; internal set; } = null!;
 
-    /// <summary>How far along <see cref="Lane"/> the car's centre is, in metres.</summary>
+    /// <summary>How far along <see cref="TrafficLane"/> the car's centre is, in metres.</summary>
     public float DistanceOnLane { get; internal set; }
 
     /// <summary>The lane the car takes where its own ends; null at a dead end.</summary>
-    public Lane? NextLane { get; internal set; }
+    public TrafficLane? NextLane { get; internal set; }
 
     /// <summary>The car's speed along its lane, in metres per second.</summary>
     public float Speed { get; internal set; }
@@ -31,5 +31,5 @@ public sealed class TrafficCar : Behaviour
     internal int HeldJunction { get; set; } = -1;
 
     /// <summary>The lane the car came from into its junction (its approach).</summary>
-    internal Lane? Approach { get; set; }
+    internal TrafficLane? Approach { get; set; }
 }

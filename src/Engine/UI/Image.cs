@@ -32,8 +32,12 @@ public sealed class Image : Graphic
     /// <summary>Multiplies sliced borders (canvas units per sprite pixel).</summary>
     public float BorderScale { get; set; } = 1f;
 
-    /// <summary>This image's own shader values, made on first use.</summary>
-    public UIMaterial Material => _material ??= new UIMaterial();
+    /// <summary>This image's own shader values, made on first use; setting one replaces them.</summary>
+    public UIMaterial Material
+    {
+        get => _material ??= new UIMaterial();
+        set => _material = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Whether the image has shader values of its own.</summary>
     public bool HasMaterial => _material is not null;

@@ -6,6 +6,12 @@ public sealed class UIMaterial
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
 
+    /// <summary>A material for the shader of that name; null draws with the toolkit's plain shading.</summary>
+    public UIMaterial(string? shader = null) => Shader = shader;
+
+    /// <summary>The name of the shader that draws the graphic, or null.</summary>
+    public string? Shader { get; }
+
     public void SetFloat(string name, float value) => _floats[name] = value;
 
     /// <summary>The value of a float property, or 0 when it was never set.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.VisualDebugger;
 using Roadhaven.Engine;
 
 namespace Orvanta.VehicleAISystem;
@@ -16,6 +17,7 @@ public sealed class VehicleSensor : Behaviour
     private float _sensorRadius = 0.5f;
     private SensorData _sensorData = SensorData.Nothing;
     private Collider[] _overlapColliders = [];
+    private RaycastHit[] _sensorHits = [];
 
     /// <summary>How far the sweep looks, in metres; at least 0.3.</summary>
     public float SensorRange
@@ -47,7 +49,9 @@ public sealed class VehicleSensor : Behaviour
 
     protected override void OnWake()
     {
+        // One more than the ignored colliders, so a real obstacle always fits behind them.
         _overlapColliders = new Collider[IgnoredColliders.Length + 1];
+        _sensorHits = new RaycastHit[IgnoredColliders.Length + 1];
         _sensorData = SensorData.Nothing;
     }
 
@@ -78,8 +82,10 @@ public sealed class VehicleSensor : Behaviour
             return;
         }
 
-        foreach (var hit in Physics.SphereCastAll(position, _sensorRadius, forward, _sensorRange, ObstacleMask, TriggerQuery.Ignore))
+        var hits = Physics.SphereCastNonAlloc(position, _sensorRadius, forward, _sensorHits, _sensorRange, ObstacleMask, TriggerQuery.Ignore);
+        for (var i = 0; i < hits; i++)
         {
+            var hit = _sensorHits[i];
             if (IsIgnored(hit.Collider)) continue;
             _sensorData = _sensorData with
             {
@@ -94,4 +100,16 @@ public sealed class VehicleSensor : Behaviour
     }
 
     private bool IsIgnored(Collider collider) => Array.IndexOf(IgnoredColliders, collider) >= 0;
+
+    /// <summary>Its ray, green over its range when clear, red up to the obstacle, and its sphere.</summary>
+    internal void DrawGizmo()
+    {
+        var drawer = Visualizer.Gizmo;
+        var previous = drawer.color;
+        drawer.color = HasDetection ? Color.Red : Color.Green;
+        var length = HasDetection ? _sensorData.distance : _sensorRange;
+        drawer.DrawLine(_sensorData.sensorPoint, _sensorData.sensorPoint + _sensorData.direction * length);
+        drawer.DrawSphere(Transform.Position, _sensorRadius);
+        drawer.color = previous;
+    }
 }

@@ -78,6 +78,8 @@ public sealed class AudioSourceTests
         Assert.False(source.IsPlaying);
         host.Step(1f);
         Assert.True(source.IsPlaying);
+        Assert.False(source.IsWaitingToPlay);
+        Assert.DoesNotContain(source, AudioPlayback.DelayedSources);
         Assert.InRange(source.PlayPosition, 0.4f, 0.55f);
 
         var cancelled = Source(Clip(5f));

@@ -78,4 +78,16 @@ public sealed class AssetTests : IDisposable
         Assert.Equal(new[] { "https://example.org/page", "http://example.org/" }, _host.OpenedUrls);
         Assert.True(_host.Logged("refused", LogLevel.Warning));
     }
+
+    [Fact]
+    public void A_failing_quit_handler_is_logged_and_the_others_still_run()
+    {
+        var saved = false;
+        Application.Quitting += () => throw new InvalidOperationException("broken saver");
+        Application.Quitting += () => saved = true;
+        var logs = _host.Logs;
+        _host.Dispose();
+        Assert.True(saved);
+        Assert.Contains(logs, l => l.Level == LogLevel.Error && l.Message.Contains("broken saver"));
+    }
 }

@@ -323,4 +323,38 @@ public sealed class NavMeshTests
         Assert.Throws<ArgumentOutOfRangeException>(() => builder.AddGridCells(Vector3.Zero, 0f, [(0, 0)]));
         Assert.Throws<ArgumentException>(() => builder.AddTriangle(new Vector3(float.NaN, 0, 0), Vector3.UnitX, Vector3.UnitZ));
     }
+
+    private static void AssertHasVertex(NavMeshData mesh, Vector3 expected) =>
+        Assert.Contains(mesh.Vertices, v => Vector3.Distance(v, expected) < 1e-4f);
+
+    [Fact]
+    public void A_road_along_a_closed_centre_line_is_one_strip_of_even_width()
+    {
+        using var host = new TestHost();
+        var corners = new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 50), new Vector3(50, 0, 50), new Vector3(50, 0, 0) };
+        var mesh = new NavMeshBuilder().AddRoad(corners, 8f, closed: true).Build();
+        NavMesh.Add(mesh);
+
+        Assert.Equal(8, mesh.TriangleCount);
+        Assert.Equal(8, mesh.Vertices.Count);
+        AssertHasVertex(mesh, new Vector3(-4, 0, 54));
+        AssertHasVertex(mesh, new Vector3(4, 0, 46));
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(0, 0, 10), new Vector3(50, 0, 10), NavMesh.AllAreas, path));
+        AssertStaysOnMesh(path, NavMesh.AllAreas);
+        Assert.False(NavMesh.SamplePosition(new Vector3(25, 0, 25), out _, 15f, NavMesh.AllAreas));
+    }
+
+    [Fact]
+    public void An_open_road_ends_square_at_its_ends()
+    {
+        var mesh = new NavMeshBuilder().AddRoad([Vector3.Zero, new Vector3(0, 0, 20), new Vector3(20, 0, 20)], 4f).Build();
+
+        Assert.Equal(4, mesh.TriangleCount);
+        AssertHasVertex(mesh, new Vector3(-2, 0, 0));
+        AssertHasVertex(mesh, new Vector3(2, 0, 0));
+        AssertHasVertex(mesh, new Vector3(20, 0, 22));
+        AssertHasVertex(mesh, new Vector3(-2, 0, 22));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new NavMeshBuilder().AddRoad([Vector3.Zero, Vector3.UnitZ], 0f));
+    }
 }

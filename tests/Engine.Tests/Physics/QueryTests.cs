@@ -50,16 +50,20 @@ public class QueryTests
     }
 
     [Fact]
-    public void RaycastAll_and_SphereCastAll_list_every_collider_nearest_first()
+    public void RaycastAll_and_SphereCastAll_list_every_collider_nearest_first_and_the_non_allocating_sweep_the_nearest()
     {
         using var host = Lane();
+        var nearest = new RaycastHit[1];
 
         var rays = P.RaycastAll(Vector3.Zero, Vector3.UnitZ, 50f);
         var spheres = P.SphereCastAll(new Vector3(0f, 0.6f, 0f), 0.5f, Vector3.UnitZ, 50f, triggers: TriggerQuery.Ignore);
+        var count = P.SphereCastNonAlloc(new Vector3(0f, 0.6f, 0f), 0.5f, Vector3.UnitZ, nearest, 50f, triggers: TriggerQuery.Ignore);
 
         Assert.Equal(new[] { "Gate", "Layer5", "Layer0" }, rays.Select(h => h.Collider.Name));
         Assert.Equal(new[] { "Layer5", "Layer0" }, spheres.Select(h => h.Collider.Name));
         Assert.Equal(5f, spheres[0].Distance, 1);
+        Assert.Equal(1, count);
+        Assert.Equal(spheres[0], nearest[0]);
     }
 
     [Fact]

@@ -8,11 +8,11 @@ namespace Roadhaven.Engine.Tests.Traffic;
 internal static class TrafficFixture
 {
     /// <summary>A square loop of four 100 m sides, joined at each corner by a curved lane through a junction of its own.</summary>
-    public static LaneGraph SquareLoop()
+    public static TrafficLaneGraph SquareLoop()
     {
-        var graph = new LaneGraph();
+        var graph = new TrafficLaneGraph();
         Vector3[] corners = [new(0f, 0f, 0f), new(0f, 0f, 100f), new(100f, 0f, 100f), new(100f, 0f, 0f)];
-        var sides = new Lane[4];
+        var sides = new TrafficLane[4];
         for (var i = 0; i < 4; i++)
         {
             var from = corners[i];
@@ -34,9 +34,9 @@ internal static class TrafficFixture
     /// Two roads crossing at one junction: west to east and south to north, each an approach, a straight lane through
     /// the junction and an exit that ends. The south approach has a stop sign.
     /// </summary>
-    public static (LaneGraph Graph, Lane EastThrough, Lane NorthThrough) Crossing()
+    public static (TrafficLaneGraph LaneGraph, TrafficLane EastThrough, TrafficLane NorthThrough) Crossing()
     {
-        var graph = new LaneGraph();
+        var graph = new TrafficLaneGraph();
         var westApproach = graph.AddLane([new(-150f, 0f, 0f), new(-5f, 0f, 0f)], 12f);
         var eastThrough = graph.AddLane([new(-5f, 0f, 0f), new(5f, 0f, 0f)], 10f, junction: 0);
         var eastExit = graph.AddLane([new(5f, 0f, 0f), new(150f, 0f, 0f)], 12f);
@@ -50,18 +50,18 @@ internal static class TrafficFixture
         return (graph, eastThrough, northThrough);
     }
 
-    public static TrafficManager Manager(LaneGraph graph, Vector3 player, int maxCars, float minSpawnDistance = 0f)
+    public static TrafficSystem Manager(TrafficLaneGraph graph, Vector3 player, int maxCars, float minSpawnDistance = 0f)
     {
         var playerObject = new SceneObject("Player");
         playerObject.Transform.Position = player;
-        var manager = new SceneObject("Traffic").AddComponent<TrafficManager>(t =>
+        var manager = new SceneObject("Traffic").AddComponent<TrafficSystem>(t =>
         {
-            t.Graph = graph;
+            t.LaneGraph = graph;
             t.PlayerTransform = playerObject.Transform;
             t.MaxCars = maxCars;
-            t.MinSpawnDistance = minSpawnDistance;
-            t.SpawnRadius = 400f;
-            t.DespawnRadius = 450f;
+            t.SpawnDistanceMin = minSpawnDistance;
+            t.SpawnDistanceMax = 400f;
+            t.DespawnDistance = 450f;
             t.CarTemplates.Add(new ObjectTemplate("Car", _ => { }));
         });
         manager.Seed(3);

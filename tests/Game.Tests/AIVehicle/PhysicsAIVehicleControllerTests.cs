@@ -94,11 +94,15 @@ public sealed class PhysicsAIVehicleControllerTests : IDisposable
         target.Transform.Position = new Vector3(0f, 0f, 100f);
         car.StartFollow(new DirectlyNavigator(car.VehiclePivot, target.Transform, 60f, 3f));
 
-        var stopped = Drive(() => car.Transform.Position.Z > 10f && car.Vehicle.Speed < 0.1f, 30f);
+        var nose = 0f;
+        Drive(() => false, 40f, () => nose = MathF.Max(nose, car.Transform.Position.Z + 2.1f));
+        var settled = car.Transform.Position;
+        _host.Step(3f);
 
-        Assert.True(stopped, $"at {car.Transform.Position} and {car.SpeedKMH:0} km/h");
-        var nose = car.Transform.Position.Z + 2.1f;
-        Assert.InRange(nose, 34f, 40f);
+        // It creeps up to where the obstacle reads 1 m ahead and holds there, well short of the wall at 40 m.
+        Assert.InRange(nose, 34f, 39f);
+        Assert.True(Flat(car.Transform.Position, settled) < 0.3f, $"still moving at {car.SpeedKMH:0.0} km/h");
+        Assert.InRange(car.FrontSensor.Distance, 0.5f, 1.5f);
         Assert.True(car.FrontSensor.HasDetection);
         Assert.True(car.StateManager.IsCurrentState<AIVehicleFollowState>());
     }
@@ -145,6 +149,7 @@ public sealed class PhysicsAIVehicleControllerTests : IDisposable
         var car = PhysicsCar(new Vector3(0f, 0.8f, 0f));
         var vehicle = car.Vehicle;
         vehicle.Input.SwapInputInReverse = true;
+        vehicle.Input.AutoSetInput = true;
         _host.Step(3);
         Assert.False(car.IsFollowing);
         Assert.False(vehicle.Enabled);

@@ -22,7 +22,7 @@ public sealed class MapSceneTests
     public void Every_lane_leads_on_and_the_navigation_mesh_joins_the_roads(string map, Vector3 from, Vector3 to)
     {
         using var host = Load(map);
-        var graph = EngineObject.FindFirst<TrafficManager>()!.Graph!;
+        var graph = EngineObject.FindFirst<TrafficSystem>()!.LaneGraph!;
 
         Assert.All(graph.Lanes, lane => Assert.NotEmpty(lane.Next));
         foreach (var lane in graph.Lanes.Where(l => l.Junction >= 0))
@@ -42,7 +42,7 @@ public sealed class MapSceneTests
     public void Traffic_fills_the_roads_round_the_camera_and_no_two_cars_overlap(string map)
     {
         using var host = Load(map);
-        var traffic = EngineObject.FindFirst<TrafficManager>()!;
+        var traffic = EngineObject.FindFirst<TrafficSystem>()!;
         Assert.Same(Camera.Main!.Transform, traffic.PlayerTransform);
 
         for (var second = 0; second < 40; second++)
@@ -72,7 +72,7 @@ public sealed class MapSceneTests
         var southWest = TownMap.RegionScenes[2];
         Assert.True(host.RunUntil(() => TownMap.RegionScenes.Count(name => Scenes.GetSceneByName(name) is not null) == 1, 5f), "The far quarters stayed loaded.");
         Assert.NotNull(Scenes.GetSceneByName(southWest));
-        Assert.Same(far.Transform, EngineObject.FindFirst<TrafficManager>()!.PlayerTransform);
+        Assert.Same(far.Transform, EngineObject.FindFirst<TrafficSystem>()!.PlayerTransform);
         Assert.Null(SceneObject.Find("Main Camera"));
     }
 
@@ -88,10 +88,10 @@ public sealed class MapSceneTests
         return host;
     }
 
-    private static HashSet<Lane> Reachable(LaneGraph graph, Lane start)
+    private static HashSet<TrafficLane> Reachable(TrafficLaneGraph graph, TrafficLane start)
     {
-        var seen = new HashSet<Lane> { start };
-        var open = new Stack<Lane>([start]);
+        var seen = new HashSet<TrafficLane> { start };
+        var open = new Stack<TrafficLane>([start]);
         while (open.Count > 0)
             foreach (var next in open.Pop().Next)
                 if (seen.Add(next)) open.Push(next);

@@ -21,6 +21,7 @@ public sealed class SoundBuilder
         _noise = new Random(noiseSeed);
     }
 
+    /// <summary>Frames per second of the clip being built.</summary>
     public int SampleRate { get; }
 
     /// <summary>Length of the buffer in seconds.</summary>

@@ -23,6 +23,7 @@ public sealed class WebRequest
     /// <summary>A GET of <paramref name="url"/>, not yet sent.</summary>
     public static WebRequest Get(string url) => new(url ?? throw new ArgumentNullException(nameof(url)));
 
+    /// <summary>The address asked for, as given.</summary>
     public string Url { get; }
 
     /// <summary>Seconds the whole request may take before it fails; 10 by default.</summary>

@@ -13,13 +13,12 @@ public sealed class AudioManager : Behaviour
 
     private readonly Dictionary<AudioType, AudioSource> sources = new();
 
+    // Every run starts without a manager; one made while the last run ended belongs to no scene.
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void ResetInstance() => instance = null;
+
     [StartupHook(StartupPhase.AfterFirstScene)]
-    private static void CreateInstance()
-    {
-        var managerObject = new SceneObject("AudioManager (Instance)");
-        instance = managerObject.AddComponent<AudioManager>();
-        KeepAcrossSceneLoads(managerObject);
-    }
+    private static void CreateInstance() => _ = Manager;
 
     /// <summary>The pooled source of <paramref name="audio"/>, created (not playing) when there is none or it was destroyed.</summary>
     public static AudioSource GetSoundSource(AudioType audio)
@@ -44,11 +43,20 @@ public sealed class AudioManager : Behaviour
     /// <summary>Destroys the pooled source of <paramref name="audio"/> and drops it from the pool; an asset without one is ignored.</summary>
     public static void DestroySoundSource(AudioType audio)
     {
-        var manager = Manager;
-        if (!manager.sources.Remove(audio, out var source)) return;
+        if (!instance.Exists() || !instance.sources.Remove(audio, out var source)) return;
         if (source.Exists()) Destroy(source.SceneObject);
     }
 
-    private static AudioManager Manager =>
-        instance.Exists() ? instance : throw new InvalidOperationException("The audio manager is created after the first scene loads; it does not exist yet.");
+    // Made by the start-up hook after the first scene, or by the first use before it, so an early caller never fails.
+    private static AudioManager Manager
+    {
+        get
+        {
+            if (instance.Exists()) return instance;
+            var managerObject = new SceneObject("AudioManager (Instance)");
+            instance = managerObject.AddComponent<AudioManager>();
+            KeepAcrossSceneLoads(managerObject);
+            return instance;
+        }
+    }
 }

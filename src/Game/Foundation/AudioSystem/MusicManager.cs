@@ -17,13 +17,12 @@ public sealed class MusicManager : Behaviour
     private MusicType? lastMusicType;
     private AudioSource? lastMusicSource;
 
+    // Every run starts without a manager; one made while the last run ended belongs to no scene.
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void ResetInstance() => instance = null;
+
     [StartupHook(StartupPhase.AfterFirstScene)]
-    private static void CreateInstance()
-    {
-        var managerObject = new SceneObject("MusicManager (Instance)");
-        instance = managerObject.AddComponent<MusicManager>();
-        KeepAcrossSceneLoads(managerObject);
-    }
+    private static void CreateInstance() => _ = Manager;
 
     /// <summary>Stops the playlist that plays, then plays a random track of <paramref name="musicType"/>.</summary>
     public static void Play(MusicType musicType)
@@ -39,8 +38,8 @@ public sealed class MusicManager : Behaviour
     /// <summary>Stops the track, then plays it again from its start on a fresh pooled source; nothing once its source is gone.</summary>
     public static void Replay()
     {
-        var manager = Manager;
-        if (manager.lastMusic is null || !manager.lastMusicSource.Exists()) return;
+        var manager = instance;
+        if (!manager.Exists() || manager.lastMusic is null || !manager.lastMusicSource.Exists()) return;
         Stop();
         manager.StartLastMusic();
     }
@@ -48,8 +47,8 @@ public sealed class MusicManager : Behaviour
     /// <summary>Holds the track where it is and cancels what would follow it; nothing once its source is gone.</summary>
     public static void Pause()
     {
-        var manager = Manager;
-        if (!manager.lastMusicSource.Exists()) return;
+        var manager = instance;
+        if (!manager.Exists() || !manager.lastMusicSource.Exists()) return;
         manager.lastMusicSource.Pause();
         manager.CancelInvoke(CompleteCall);
     }
@@ -57,9 +56,9 @@ public sealed class MusicManager : Behaviour
     /// <summary>Resumes a held track and schedules what follows it after the part still to play; nothing once its source is gone.</summary>
     public static void Continue()
     {
-        var manager = Manager;
-        var source = manager.lastMusicSource;
-        if (!source.Exists() || source.Clip is null) return;
+        var manager = instance;
+        var source = manager?.lastMusicSource;
+        if (!manager.Exists() || !source.Exists() || source.Clip is null) return;
         source.Resume();
         var left = source.Pitch >= 0f ? source.Clip.Length - source.PlayPosition : source.PlayPosition;
         manager.ScheduleCompletion(left, source.Pitch);
@@ -68,7 +67,8 @@ public sealed class MusicManager : Behaviour
     /// <summary>Stops the track and releases its source; the playlist stays remembered. A source already gone is skipped.</summary>
     public static void Stop()
     {
-        var manager = Manager;
+        var manager = instance;
+        if (!manager.Exists()) return;
         manager.CancelInvoke(CompleteCall);
         if (manager.lastMusicSource.Exists()) manager.lastMusicSource.Stop();
         if (manager.lastMusic is not null) AudioManager.DestroySoundSource(manager.lastMusic);
@@ -103,6 +103,16 @@ public sealed class MusicManager : Behaviour
         }
     }
 
-    private static MusicManager Manager =>
-        instance.Exists() ? instance : throw new InvalidOperationException("The music manager is created after the first scene loads; it does not exist yet.");
+    // Made by the start-up hook after the first scene, or by the first use before it, so an early caller never fails.
+    private static MusicManager Manager
+    {
+        get
+        {
+            if (instance.Exists()) return instance;
+            var managerObject = new SceneObject("MusicManager (Instance)");
+            instance = managerObject.AddComponent<MusicManager>();
+            KeepAcrossSceneLoads(managerObject);
+            return instance;
+        }
+    }
 }

@@ -45,4 +45,16 @@ public sealed class AudioManagerTests
         Assert.True(third.Exists());
         Assert.NotSame(second, third);
     }
+
+    [Fact]
+    public void A_sound_asked_for_while_no_manager_exists_brings_the_manager_back()
+    {
+        using var host = new TestHost();
+        EngineObject.Destroy(SceneObject.Find("AudioManager (Instance)"));
+        host.Step();
+        Assert.Null(SceneObject.Find("AudioManager (Instance)"));
+        var source = AudioManager.GetSoundSource(Track("Click", 0.1f));
+        Assert.Equal("AudioManager (Instance)", source.Transform.Parent!.SceneObject.Name);
+        Assert.Same(Scenes.PersistentScene, source.SceneObject.Scene);
+    }
 }

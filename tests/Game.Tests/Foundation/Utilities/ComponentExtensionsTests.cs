@@ -1,5 +1,7 @@
 using Orvanta.Utilities;
 using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+using Texts = Roadhaven.Engine.Localization;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;
 
@@ -52,5 +54,25 @@ public sealed class ComponentExtensionsTests
 
         Assert.True(item.IsTemplateAsset());
         Assert.Equal("sceneObject", Assert.Throws<ArgumentNullException>(() => ((SceneObject)null!).IsTemplateAsset()).ParamName);
+    }
+
+    [Fact]
+    public void The_localised_text_event_is_reused_or_added_and_writes_into_the_label()
+    {
+        using var host = new TestHost(o => o.RegisterContent = () => Resources.Register(new LocalizationSettings
+        {
+            Locales = { new Locale("en", "English"), new Locale("de", "Deutsch") },
+            Tables = { new StringTable("UI").Set("play", ("en", "Play"), ("de", "Spielen")) },
+        }));
+        var label = new SceneObject("Title").AddComponent<Label>();
+
+        var textEvent = label.GetOrAddLocalizedTextEvent();
+        textEvent.StringReference = new LocalizedString("UI", "play");
+        Assert.Equal("Play", label.Text);
+
+        Texts.SelectedLocale = Texts.GetLocale("de")!;
+        Assert.Equal("Spielen", label.Text);
+        Assert.Same(textEvent, label.GetOrAddLocalizedTextEvent());
+        Assert.Single(label.GetComponents<LocalizeStringEvent>());
     }
 }

@@ -61,6 +61,7 @@ public sealed class InternetTimeTests : IDisposable
             StepUntil(host, () => InternetTime.Now >= replyTime);
             AssertNear(replyTime, InternetTime.Now);
             Assert.Equal(DateTimeKind.Utc, InternetTime.Now.Kind);
+            Assert.True(host.Logged($"The web clock is set from {_address}/time.php: 2023-11-14 22:13:20 UTC."));
             host.Step(60f);
             AssertNear(replyTime.AddMinutes(1), InternetTime.Now);
         }
@@ -69,6 +70,17 @@ public sealed class InternetTimeTests : IDisposable
         {
             AssertNear(replyTime.AddMinutes(1), InternetTime.Now);
         }
+        Assert.Equal(1, _requests);
+    }
+
+    [Fact]
+    public void A_damaged_saved_quit_time_is_logged_and_the_clock_still_asks_the_service()
+    {
+        Directory.CreateDirectory(Path.Combine(_dataFolder, "TovikDB"));
+        File.WriteAllText(Path.Combine(_dataFolder, "TovikDB", "quit_time.data"), "{{{");
+        using var host = Host(_address);
+        Assert.True(host.Logged("The saved quit time cannot be read", LogLevel.Warning));
+        StepUntil(host, () => InternetTime.Now.Year == 2023);
         Assert.Equal(1, _requests);
     }
 

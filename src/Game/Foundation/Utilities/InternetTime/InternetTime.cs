@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json;
 using Orvanta.TovikDatabase;
 using Roadhaven.Engine;
 
@@ -34,7 +35,19 @@ public static class InternetTime
 
     private static DateTime quitTime
     {
-        get => TovikDB.Get(QuitTimeKey, DateTime.MinValue);
+        get
+        {
+            try
+            {
+                return TovikDB.Get(QuitTimeKey, DateTime.MinValue);
+            }
+            catch (JsonException)
+            {
+                // A damaged file must not stop the clock; the next quit writes a good one.
+                Log.Warning("The saved quit time cannot be read; the clock starts from the earliest date.");
+                return DateTime.MinValue;
+            }
+        }
         set => TovikDB.Set(QuitTimeKey, value);
     }
 
@@ -79,6 +92,7 @@ public static class InternetTime
         }
         serverTime = time;
         onUpdated();
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "The web clock is set from {0}: {1:yyyy-MM-dd HH:mm:ss} UTC.", request.Url, time));
     }
 
     /// <summary>A whole number of Unix seconds (white space and a sign allowed) that lies within the calendar's years 1 to 9999.</summary>

@@ -24,11 +24,13 @@ public sealed class TimerBehaviour : Behaviour
 
     public event Action? onStop;
 
-    public float ElapsedTime => Timer.ElapsedTime;
+    /// <summary>0 until the object wakes.</summary>
+    public float ElapsedTime => _timer?.ElapsedTime ?? 0f;
 
-    public bool IsRunning => Timer.IsRunning;
+    public bool IsRunning => _timer?.IsRunning ?? false;
 
-    public float Progress => Timer.Progress;
+    /// <summary>Elapsed over duration, not clamped.</summary>
+    public float Progress => ElapsedTime / Duration;
 
     private Timer Timer => _timer ?? throw new InvalidOperationException("The timer is created when its object wakes.");
 

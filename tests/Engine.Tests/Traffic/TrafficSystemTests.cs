@@ -4,7 +4,7 @@ using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Engine.Tests.Traffic;
 
-public sealed class TrafficManagerTests
+public sealed class TrafficSystemTests
 {
     [Fact]
     public void Cars_fill_up_to_the_limit_and_stay_on_their_lanes_lap_after_lap()
@@ -39,8 +39,8 @@ public sealed class TrafficManagerTests
         using var host = new TestHost();
         var graph = TrafficFixture.SquareLoop();
         var traffic = TrafficFixture.Manager(graph, new Vector3(0f, 0f, 0f), maxCars: 8, minSpawnDistance: 60f);
-        traffic.SpawnRadius = 120f;
-        traffic.DespawnRadius = 150f;
+        traffic.SpawnDistanceMax = 120f;
+        traffic.DespawnDistance = 150f;
 
         host.Step();
         Assert.NotEmpty(traffic.Cars);
@@ -59,7 +59,7 @@ public sealed class TrafficManagerTests
     public void Cars_queue_behind_an_obstacle_without_touching_and_none_passes_it()
     {
         using var host = new TestHost();
-        var graph = new LaneGraph();
+        var graph = new TrafficLaneGraph();
         var lane = graph.AddLane([new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 300f)], 14f);
         var traffic = TrafficFixture.Manager(graph, new Vector3(0f, 0f, 150f), maxCars: 5);
         var obstacle = new SceneObject("Stopped Car");
@@ -128,9 +128,28 @@ public sealed class TrafficManagerTests
     }
 
     [Fact]
+    public void Switching_traffic_off_removes_its_cars_and_without_a_player_none_come()
+    {
+        using var host = new TestHost();
+        var traffic = TrafficFixture.Manager(TrafficFixture.SquareLoop(), new Vector3(50f, 0f, 50f), maxCars: 4);
+        host.Step();
+        Assert.Equal(4, traffic.Cars.Count);
+
+        traffic.Enabled = false;
+        host.Step();
+        Assert.Empty(traffic.Cars);
+        Assert.Empty(EngineObject.FindAll<TrafficCar>());
+
+        traffic.Enabled = true;
+        traffic.PlayerTransform = null;
+        host.Step(2f);
+        Assert.Empty(traffic.Cars);
+    }
+
+    [Fact]
     public void A_lane_graph_rejects_unsound_lanes_and_finds_the_nearest_lane()
     {
-        var graph = new LaneGraph();
+        var graph = new TrafficLaneGraph();
         Assert.Throws<ArgumentException>(() => graph.AddLane([Vector3.Zero], 10f));
         Assert.Throws<ArgumentException>(() => graph.AddLane([Vector3.One, Vector3.One], 10f));
         Assert.Throws<ArgumentOutOfRangeException>(() => graph.AddLane([Vector3.Zero, Vector3.UnitX], 0f));
@@ -139,7 +158,7 @@ public sealed class TrafficManagerTests
         var a = graph.AddLane([new Vector3(0f, 0f, 0f), new Vector3(10f, 0f, 0f), new Vector3(10f, 0f, 10f)], 10f);
         var b = graph.AddLane([new Vector3(0f, 0f, 20f), new Vector3(10f, 0f, 20f)], 10f, junction: 2);
         Assert.Equal(3, graph.JunctionCount);
-        Assert.Throws<ArgumentException>(() => graph.Connect(a, new LaneGraph().AddLane([Vector3.Zero, Vector3.UnitZ], 5f)));
+        Assert.Throws<ArgumentException>(() => graph.Connect(a, new TrafficLaneGraph().AddLane([Vector3.Zero, Vector3.UnitZ], 5f)));
 
         Assert.Same(a, graph.FindNearest(new Vector3(12f, 0f, 4f), out var along, out var away));
         Assert.Equal(14f, along, 3);

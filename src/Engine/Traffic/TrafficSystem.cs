@@ -3,13 +3,13 @@ using System.Numerics;
 namespace Roadhaven.Engine.Traffic;
 
 /// <summary>
-/// The traffic of a map: keeps up to <see cref="MaxCars"/> cars on the <see cref="Graph"/>'s lanes within
-/// <see cref="SpawnRadius"/> of <see cref="PlayerTransform"/>, born out of the player's near sight and removed beyond
-/// <see cref="DespawnRadius"/>. Cars hold to the middle of their lanes, brake for the car ahead, for
+/// The traffic of a map: keeps up to <see cref="MaxCars"/> cars on the <see cref="LaneGraph"/>'s lanes within
+/// <see cref="SpawnDistanceMax"/> of <see cref="PlayerTransform"/>, born out of the player's near sight and removed beyond
+/// <see cref="DespawnDistance"/>. Cars hold to the middle of their lanes, brake for the car ahead, for
 /// <see cref="Obstacles"/> in their path and before slower lanes, stop at stop lines, and cross a junction only while
 /// no car of another approach is in it and their exit has room. One step runs per frame, on the main thread.
 /// </summary>
-public sealed class TrafficManager : Behaviour
+public sealed class TrafficSystem : Behaviour
 {
     private const float Acceleration = 2.5f;
     private const float ComfortableBraking = 4f;
@@ -27,12 +27,12 @@ public sealed class TrafficManager : Behaviour
     private readonly List<TrafficCar> _cars = new();
     private List<TrafficCar>[] _carsOnLane = [];
     private JunctionState[] _junctions = [];
-    private LaneGraph? _preparedFor;
+    private TrafficLaneGraph? _preparedFor;
     private float _totalLength;
     private Random _random = new(1);
 
     /// <summary>The lanes; set by the map's content before the first frame.</summary>
-    public LaneGraph? Graph { get; set; }
+    public TrafficLaneGraph? LaneGraph { get; set; }
 
     /// <summary>The recipes of the cars; each spawn picks one at random. Spawned objects get a <see cref="TrafficCar"/> if they have none.</summary>
     public List<ObjectTemplate> CarTemplates { get; } = new();
@@ -47,13 +47,13 @@ public sealed class TrafficManager : Behaviour
     public int MaxCars { get; set; } = 30;
 
     /// <summary>Cars spawn within this many metres of the player, measured across the ground.</summary>
-    public float SpawnRadius { get; set; } = 160f;
+    public float SpawnDistanceMax { get; set; } = 160f;
 
     /// <summary>Cars never spawn nearer the player than this, so none appears out of nothing in plain view.</summary>
-    public float MinSpawnDistance { get; set; } = 45f;
+    public float SpawnDistanceMin { get; set; } = 45f;
 
     /// <summary>Cars farther than this from the player are removed.</summary>
-    public float DespawnRadius { get; set; } = 200f;
+    public float DespawnDistance { get; set; } = 200f;
 
     /// <summary>How many places a frame tries for new cars.</summary>
     public int SpawnAttemptsPerFrame { get; set; } = 4;
@@ -67,8 +67,8 @@ public sealed class TrafficManager : Behaviour
     /// <summary>Runs one traffic step of <paramref name="deltaTime"/> seconds; the engine calls it every frame.</summary>
     public void Simulate(float deltaTime)
     {
-        if (Graph is null || deltaTime <= 0f) return;
-        Prepare(Graph);
+        if (LaneGraph is null || deltaTime <= 0f) return;
+        Prepare(LaneGraph);
         ForgetDestroyedCars();
         Despawn();
         Spawn();
@@ -85,14 +85,22 @@ public sealed class TrafficManager : Behaviour
 
     protected internal override void OnFrame() => Simulate(Time.DeltaTime);
 
-    protected internal override void OnDestroyed()
+    /// <summary>Switching the traffic off takes its cars off the roads; switched on again, it fills them anew.</summary>
+    protected internal override void OnDisable() => RemoveAll();
+
+    protected internal override void OnDestroyed() => RemoveAll();
+
+    private void RemoveAll()
     {
         foreach (var car in _cars)
+        {
+            Release(car);
             if (car.Exists()) Destroy(car.SceneObject);
+        }
         _cars.Clear();
     }
 
-    private void Prepare(LaneGraph graph)
+    private void Prepare(TrafficLaneGraph graph)
     {
         if (_preparedFor == graph && _carsOnLane.Length == graph.Lanes.Count) return;
         _preparedFor = graph;
@@ -120,7 +128,7 @@ public sealed class TrafficManager : Behaviour
         for (var i = _cars.Count - 1; i >= 0; i--)
         {
             var car = _cars[i];
-            if (PlayerTransform.Exists() && GroundDistance(car.Transform.Position, PlayerTransform.Position) <= DespawnRadius) continue;
+            if (PlayerTransform.Exists() && GroundDistance(car.Transform.Position, PlayerTransform.Position) <= DespawnDistance) continue;
             Release(car);
             Destroy(car.SceneObject);
             _cars.RemoveAt(i);
@@ -136,7 +144,7 @@ public sealed class TrafficManager : Behaviour
             var (lane, distance) = RandomPlace();
             var position = lane.PointAt(distance);
             var away = GroundDistance(position, centre);
-            if (away > SpawnRadius || away < MinSpawnDistance || !IsClear(lane, distance)) continue;
+            if (away > SpawnDistanceMax || away < SpawnDistanceMin || !IsClear(lane, distance)) continue;
             var template = CarTemplates[_random.Next(CarTemplates.Count)];
             var spawned = Instantiate(template, position, Rotations.LookRotation(lane.DirectionAt(distance)));
             var car = spawned.GetComponent<TrafficCar>() ?? spawned.AddComponent<TrafficCar>();
@@ -151,20 +159,20 @@ public sealed class TrafficManager : Behaviour
     }
 
     // Weighted by length, so long roads get their share of cars; never inside a junction.
-    private (Lane Lane, float Distance) RandomPlace()
+    private (TrafficLane Lane, float Distance) RandomPlace()
     {
         var target = (float)_random.NextDouble() * _totalLength;
-        foreach (var lane in Graph!.Lanes)
+        foreach (var lane in LaneGraph!.Lanes)
         {
             if (lane.Junction >= 0) continue;
             if (target <= lane.Length) return (lane, target);
             target -= lane.Length;
         }
-        var last = Graph.Lanes.Last(static l => l.Junction < 0);
+        var last = LaneGraph.Lanes.Last(static l => l.Junction < 0);
         return (last, last.Length * 0.5f);
     }
 
-    private bool IsClear(Lane lane, float distance)
+    private bool IsClear(TrafficLane lane, float distance)
     {
         foreach (var other in _carsOnLane[lane.Index])
             if (MathF.Abs(other.DistanceOnLane - distance) < SpawnClearance) return false;
@@ -241,7 +249,7 @@ public sealed class TrafficManager : Behaviour
         return gap;
     }
 
-    private bool MayEnter(TrafficCar car, Lane next)
+    private bool MayEnter(TrafficCar car, TrafficLane next)
     {
         if (next.Junction < 0) return true;
         if (car.Lane.MustStop && !car.HasStoppedAtLine) return false;
@@ -282,7 +290,7 @@ public sealed class TrafficManager : Behaviour
         car.Transform.SetPositionAndRotation(lane.PointAt(distance), Rotations.LookRotation(lane.DirectionAt(distance)));
     }
 
-    private void EnterLane(TrafficCar car, Lane lane)
+    private void EnterLane(TrafficCar car, TrafficLane lane)
     {
         if (lane.Junction != car.HeldJunction) Release(car);
         if (lane.Junction >= 0 && car.HeldJunction != lane.Junction)
@@ -310,7 +318,7 @@ public sealed class TrafficManager : Behaviour
         car.HeldJunction = -1;
     }
 
-    private Lane? PickNext(Lane lane) => lane.Next.Count == 0 ? null : lane.Next[_random.Next(lane.Next.Count)];
+    private TrafficLane? PickNext(TrafficLane lane) => lane.Next.Count == 0 ? null : lane.Next[_random.Next(lane.Next.Count)];
 
     private static float GroundDistance(Vector3 a, Vector3 b)
     {
@@ -322,7 +330,7 @@ public sealed class TrafficManager : Behaviour
     private struct JunctionState
     {
         public int Occupants;
-        public Lane? Approach;
+        public TrafficLane? Approach;
         public float HeldSince;
     }
 }

@@ -6,29 +6,29 @@ namespace Roadhaven.Engine.Traffic;
 /// The roads as traffic sees them: directed lanes joined end to start, built by a map's content. Lanes inside a
 /// junction carry its index, so that the traffic lets one approach at a time cross it.
 /// </summary>
-public sealed class LaneGraph
+public sealed class TrafficLaneGraph
 {
-    private readonly List<Lane> _lanes = new();
+    private readonly List<TrafficLane> _lanes = new();
 
     /// <summary>Every lane, by index.</summary>
-    public IReadOnlyList<Lane> Lanes => _lanes;
+    public IReadOnlyList<TrafficLane> Lanes => _lanes;
 
     /// <summary>One more than the highest junction index of any lane.</summary>
     public int JunctionCount { get; private set; }
 
     /// <summary>Adds a lane along <paramref name="points"/>; <paramref name="junction"/> is -1 for a lane outside junctions.</summary>
-    public Lane AddLane(IReadOnlyList<Vector3> points, float speedLimit, int junction = -1, bool mustStop = false)
+    public TrafficLane AddLane(IReadOnlyList<Vector3> points, float speedLimit, int junction = -1, bool mustStop = false)
     {
         ArgumentNullException.ThrowIfNull(points);
         if (junction < -1) throw new ArgumentOutOfRangeException(nameof(junction), junction, "A junction index is -1 or above.");
-        var lane = new Lane(_lanes.Count, points, speedLimit, junction, mustStop);
+        var lane = new TrafficLane(_lanes.Count, points, speedLimit, junction, mustStop);
         _lanes.Add(lane);
         JunctionCount = Math.Max(JunctionCount, junction + 1);
         return lane;
     }
 
     /// <summary>Lets cars at the end of <paramref name="from"/> go on along <paramref name="to"/>.</summary>
-    public void Connect(Lane from, Lane to)
+    public void Connect(TrafficLane from, TrafficLane to)
     {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
@@ -37,9 +37,9 @@ public sealed class LaneGraph
     }
 
     /// <summary>The lane nearest <paramref name="point"/> and the distance along it of the nearest lane point; null for an empty graph.</summary>
-    public Lane? FindNearest(Vector3 point, out float distanceAlong, out float distanceAway)
+    public TrafficLane? FindNearest(Vector3 point, out float distanceAlong, out float distanceAway)
     {
-        Lane? best = null;
+        TrafficLane? best = null;
         var bestSquared = float.MaxValue;
         distanceAlong = 0f;
         foreach (var lane in _lanes)
@@ -54,5 +54,5 @@ public sealed class LaneGraph
         return best;
     }
 
-    private bool Contains(Lane lane) => lane.Index < _lanes.Count && _lanes[lane.Index] == lane;
+    private bool Contains(TrafficLane lane) => lane.Index < _lanes.Count && _lanes[lane.Index] == lane;
 }

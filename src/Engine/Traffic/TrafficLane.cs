@@ -3,16 +3,16 @@ using System.Numerics;
 namespace Roadhaven.Engine.Traffic;
 
 /// <summary>
-/// One directed lane of a <see cref="LaneGraph"/>: a polyline that cars follow from its first point to its last, with
+/// One directed lane of a <see cref="TrafficLaneGraph"/>: a polyline that cars follow from its first point to its last, with
 /// a speed limit and the lanes a car may take where it ends. A lane inside a junction carries the junction's index.
 /// </summary>
-public sealed class Lane
+public sealed class TrafficLane
 {
     private readonly Vector3[] _points;
     private readonly float[] _distances;
-    private readonly List<Lane> _next = new();
+    private readonly List<TrafficLane> _next = new();
 
-    internal Lane(int index, IReadOnlyList<Vector3> points, float speedLimit, int junction, bool mustStop)
+    internal TrafficLane(int index, IReadOnlyList<Vector3> points, float speedLimit, int junction, bool mustStop)
     {
         if (points.Count < 2) throw new ArgumentException("A lane needs at least two points.", nameof(points));
         if (!(speedLimit > 0f)) throw new ArgumentOutOfRangeException(nameof(speedLimit), speedLimit, "A lane needs a positive speed limit.");
@@ -45,9 +45,9 @@ public sealed class Lane
     public bool MustStop { get; }
 
     /// <summary>The lanes a car may take where this one ends; none means a dead end, where cars leave the road.</summary>
-    public IReadOnlyList<Lane> Next => _next;
+    public IReadOnlyList<TrafficLane> Next => _next;
 
-    internal void AddNext(Lane lane)
+    internal void AddNext(TrafficLane lane)
     {
         if (!_next.Contains(lane)) _next.Add(lane);
     }

@@ -1,0 +1,52 @@
+using Orvanta.Monetization;
+using Orvanta.Monetization.AdMob;
+using Orvanta.Utilities;
+using Roadhaven.Content.Monetization;
+using Roadhaven.Content.Screens;
+using Roadhaven.Engine;
+
+namespace Roadhaven.Content.Flow;
+
+/// <summary>
+/// The start of the game: the initialisation scene (build index 1) with the ad back end, which loads the main menu
+/// (build index 2) behind the loading screen; the ad placements and every screen of the catalogue.
+/// </summary>
+public static class GameFlowContent
+{
+    public const string InitializationScene = "Initialization";
+    public const string MainMenuScene = "MainMenu";
+
+    /// <summary>A development scene (no build index): the main menu with the free-coins ad shown over it at once.</summary>
+    public const string RewardedAdDemoScene = "RewardedAdDemoScene";
+
+    public static void Register()
+    {
+        MonetizationContent.Register();
+        CatalogueScreensContent.Register();
+        Scenes.Register(InitializationScene, 1, _ => BuildInitialization());
+        Scenes.Register(MainMenuScene, 2, _ => BuildMainMenu());
+        Scenes.Register(RewardedAdDemoScene, -1, _ =>
+        {
+            AddAdmobManager();
+            new SceneObject("RewardedAdDemo").AddComponent<RewardedAdDemo>();
+        });
+    }
+
+    private static void AddAdmobManager() =>
+        new SceneObject("AdmobManager").AddComponent<AdmobManager>(m => m.testDeviceIds = MonetizationContent.TestDeviceIds.ToList());
+
+    private static void BuildInitialization()
+    {
+        AddAdmobManager();
+        var start = new SceneObject("InitializationStart");
+        var loader = start.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = MainMenuScene);
+        start.AddComponent<InitializationStart>(s => s.mainMenuLoader = loader);
+    }
+
+    private static void BuildMainMenu()
+    {
+        var start = new SceneObject("MainMenuStart");
+        var banner = start.AddComponent<BannerAdEvent>(b => b.bannerAd = MonetizationContent.MainMenuBanner);
+        start.AddComponent<MainMenuStart>(s => s.banner = banner);
+    }
+}

@@ -1,0 +1,32 @@
+using _Project;
+using Orvanta.VexaGUI;
+using Roadhaven.Content.UI;
+
+namespace Roadhaven.Content.Screens;
+
+/// <summary>Adds every screen of the catalogue to the screen table, each in the game's look.</summary>
+public static class CatalogueScreensContent
+{
+    private const string ComingSoon = "Coming soon";
+
+    public static void Register()
+    {
+        UIScreenCatalog.Add<LoadingScreen>(LoadingScreenTemplate.Create);
+        UIScreenCatalog.Add<MainMenuScreen>(MainMenuScreenTemplate.Create);
+        UIScreenCatalog.Add<GameModeScreen>(GameModeScreenTemplate.Create);
+        UIScreenCatalog.Add<PauseScreen>(PauseScreenTemplate.Create);
+        UIScreenCatalog.Add<SocialMediaMenu>(SocialMediaMenuTemplate.Create);
+        UIScreenCatalog.Add<CameraInputScreen>(HudScreenTemplates.CameraInput);
+        UIScreenCatalog.Add<InGameScreen>(HudScreenTemplates.InGame);
+        UIScreenCatalog.Add<VehicleInputScreen>(HudScreenTemplates.VehicleInput);
+        UIScreenCatalog.Add<VehicleStoreScreen>(() => ScreenLook.Shell<VehicleStoreScreen>("Vehicle Store", "Buy, pick and tune your cars", ComingSoon));
+        UIScreenCatalog.Add<DailyRewardScreen>(() => ScreenLook.Shell<DailyRewardScreen>("Daily Reward", "Come back every day for a bigger prize", ComingSoon));
+        UIScreenCatalog.Add<LevelSelectionScreen>(() => ScreenLook.Shell<LevelSelectionScreen>("Levels", "Missions and races", ComingSoon));
+        UIScreenCatalog.Add<MapSelectionScreen>(() => ScreenLook.Shell<MapSelectionScreen>("Choose a Map", "Where do you want to drive today?", ComingSoon));
+        UIScreenCatalog.Add<LobbyScreen>(() => ScreenLook.Shell<LobbyScreen>("Online", "Join friends or race strangers", ComingSoon));
+        UIScreenCatalog.Add<LobbyMapSelectionScreen>(() => ScreenLook.Shell<LobbyMapSelectionScreen>("Lobby Map", "Pick the map of your lobby", ComingSoon));
+        UIScreenCatalog.Add<FortuneCardScreen>(() => ScreenLook.Shell<FortuneCardScreen>("Fortune Cards", "Turn a card, win a prize", ComingSoon));
+        UIScreenCatalog.Add<FortuneWheelScreen>(() => ScreenLook.Shell<FortuneWheelScreen>("Fortune Wheel", "Spin for coins and prizes", ComingSoon));
+        UIScreenCatalog.Add<MapScreen>(() => ScreenLook.Shell<MapScreen>("Map", "The whole town at a glance", ComingSoon));
+    }
+}

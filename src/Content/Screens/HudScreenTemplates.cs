@@ -1,0 +1,39 @@
+using Orvanta.VexaGUI;
+using Roadhaven.Content.UI;
+using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+using static Roadhaven.Content.UI.UIKit;
+
+namespace Roadhaven.Content.Screens;
+
+/// <summary>The screens laid over the world: the camera's touch layer, the in-game bar and the driving controls.</summary>
+public static class HudScreenTemplates
+{
+    /// <summary>A clear layer over the whole screen that takes the touches that turn the camera.</summary>
+    public static ObjectTemplate CameraInput() => UIKit.Screen<CameraInputScreen>("Camera Input Screen", (_, content) =>
+        Fill(content, "TouchArea").SceneObject.AddComponent<Image>(i => i.Color = Color.Clear));
+
+    /// <summary>The in-game bar: the map and pause buttons in the top right corner.</summary>
+    public static ObjectTemplate InGame() => UIKit.Screen<InGameScreen>("In Game Screen", (_, content) =>
+    {
+        RoundButton(content, "Map", "M", 1920f - UIStyle.Margin - 220f, 40f, 96f).SceneObject.AddComponent<MapScreenButton>();
+        RoundButton(content, "Pause", "II", 1920f - UIStyle.Margin - 96f, 40f, 96f).SceneObject.AddComponent<PauseScreenButton>();
+        ScreenLook.Brand(content);
+    });
+
+    /// <summary>The on-screen driving controls: steering on the left, pedals on the right.</summary>
+    public static ObjectTemplate VehicleInput() => UIKit.Screen<VehicleInputScreen>("Vehicle Input Screen", (_, content) =>
+    {
+        Pad(content, "SteerLeft", "<", UIStyle.Margin, 800f);
+        Pad(content, "SteerRight", ">", UIStyle.Margin + 220f, 800f);
+        Pad(content, "Brake", "BRAKE", 1920f - UIStyle.Margin - 420f, 800f);
+        Pad(content, "Throttle", "GAS", 1920f - UIStyle.Margin - 200f, 760f, 240f);
+    });
+
+    private static void Pad(RectTransform content, string name, string caption, float x, float y, float height = 200f)
+    {
+        var pad = Place(content, name, x, y, 200f, height);
+        Box(pad, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
+        Text(Fill(pad, "Caption"), caption, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Orvanta.VexaGUI;
+using Roadhaven.Content.UI;
+using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+using static Roadhaven.Content.UI.UIKit;
+
+namespace Roadhaven.Content.Screens;
+
+/// <summary>The loading screen: the game's name, a turning spinner and a driving tip.</summary>
+public static class LoadingScreenTemplate
+{
+    private const int Spokes = 12;
+    private const float SpinnerSize = 150f;
+
+    private static readonly string[] s_tips =
+    [
+        "Keep an eye on the fuel gauge: a tow back to town costs coins.",
+        "A clean car earns more at the parking contests.",
+        "The handbrake turns a tight corner into a drift.",
+        "Upgrades stay with the car, even online.",
+        "Spin the fortune wheel every day for free coins.",
+        "Checkpoints light up in amber: follow them to the finish.",
+    ];
+
+    public static ObjectTemplate Create() => UIKit.Screen<LoadingScreen>("Loading Screen", Build);
+
+    private static void Build(LoadingScreen screen, RectTransform content)
+    {
+        ScreenLook.Background(content);
+        Text(Place(content, "Name", 0f, 250f, 1920f, 150f), "<b>ROAD</b>HAVEN", 130f, UIPalette.Text, TextAlignment.MiddleCenter);
+        Text(Place(content, "Tagline", 0f, 400f, 1920f, 50f), "Open roads. Your rules.", UIStyle.Heading, UIPalette.Accent, TextAlignment.MiddleCenter);
+
+        var holder = Place(content, "SpinnerHolder", 960f - SpinnerSize / 2f, 540f, SpinnerSize, SpinnerSize);
+        Fill(holder, "Track").SceneObject.AddComponent<CircleShape>(c =>
+        {
+            c.Color = Color.Clear;
+            c.BorderWidth = 4f;
+            c.BorderColor = UIPalette.Track;
+        });
+        var spinner = Fill(holder, "Spinner");
+        for (var i = 0; i < Spokes; i++)
+        {
+            var angle = i * MathF.Tau / Spokes;
+            var spoke = RectTransform.Create($"Spoke {i}", spinner);
+            spoke.SizeDelta = new Vector2(12f, 34f);
+            spoke.AnchoredPosition = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (SpinnerSize * 0.36f);
+            spoke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle);
+            var alpha = 0.15f + 0.85f * (i + 1f) / Spokes;
+            spoke.SceneObject.AddComponent<Image>(img => img.Color = UIPalette.Accent.WithAlpha(alpha));
+        }
+        screen.progressElement = spinner;
+
+        Text(Place(content, "Loading", 0f, 720f, 1920f, 50f), "LOADING", UIStyle.Body, UIPalette.TextMuted, TextAlignment.MiddleCenter, FontStyle.Bold);
+        var tipPanel = Place(content, "Tip", 360f, 880f, 1200f, 100f);
+        Box(tipPanel, UIPalette.Panel, UIStyle.PanelRadius, 2f);
+        var tip = s_tips[SharedRandom.Range(0, s_tips.Length)];
+        Text(Fill(tipPanel, "Text", 24f), $"<b><color=#FFB21E>TIP</color></b>   {tip}", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleCenter);
+    }
+}

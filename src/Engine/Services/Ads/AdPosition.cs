@@ -1,0 +1,8 @@
+namespace Roadhaven.Engine.Ads;
+
+/// <summary>Where a banner strip stands on the screen.</summary>
+public enum AdPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

@@ -1,0 +1,6 @@
+namespace Roadhaven.Engine.Ads;
+
+/// <summary>One ad request; the simulated network needs nothing in it.</summary>
+public sealed class AdRequest
+{
+}

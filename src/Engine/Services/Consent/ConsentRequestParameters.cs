@@ -1,0 +1,9 @@
+namespace Roadhaven.Engine.Consent;
+
+/// <summary>A consent information request.</summary>
+public sealed class ConsentRequestParameters
+{
+    public bool TagForUnderAgeOfConsent { get; set; }
+
+    public ConsentDebugSettings? ConsentDebugSettings { get; set; }
+}

@@ -1,0 +1,37 @@
+namespace Roadhaven.Engine.Consent;
+
+/// <summary>What the consent stand-in answers; tests change it. Everything returns to its default at every start.</summary>
+public static class ConsentSimulation
+{
+    /// <summary>Whether this device really stands in the consent region; false at every start.</summary>
+    public static bool InConsentRegion { get; set; }
+
+    /// <summary>This device's hashed identifier, which a request's test device list may name.</summary>
+    public static string DeviceHashedId { get; set; } = "SIMULATED-DESKTOP-DEVICE";
+
+    /// <summary>When set, every consent update fails with this text.</summary>
+    public static string? UpdateError { get; set; }
+
+    /// <summary>When set, every form fails with this text.</summary>
+    public static string? FormError { get; set; }
+
+    /// <summary>Seconds an update or a form takes; 0.2 s at every start.</summary>
+    public static float DelaySeconds { get; set; } = 0.2f;
+
+    /// <summary>How many forms were shown in this run.</summary>
+    public static int FormsShown { get; internal set; }
+
+    /// <summary>The last request an update was asked with.</summary>
+    public static ConsentRequestParameters? LastRequest { get; internal set; }
+
+    internal static void Reset()
+    {
+        InConsentRegion = false;
+        DeviceHashedId = "SIMULATED-DESKTOP-DEVICE";
+        UpdateError = null;
+        FormError = null;
+        DelaySeconds = 0.2f;
+        FormsShown = 0;
+        LastRequest = null;
+    }
+}

@@ -1,0 +1,11 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.Monetization;
+
+/// <summary>Lets scene designers wire removing and restoring ads to buttons.</summary>
+public sealed class MonetizationSettingsEvent : Behaviour
+{
+    public void EnableRemoveAds() => MonetizationSettings.EnableRemoveAd();
+
+    public void DisableRemoveAds() => MonetizationSettings.DisableRemoveAd();
+}

@@ -1,0 +1,7 @@
+namespace Orvanta.Monetization.IronSourceAd;
+
+public enum BannerPosition
+{
+    Bottom = 0,
+    Top = 1,
+}

@@ -1,0 +1,6 @@
+namespace Orvanta.VexaGUI;
+
+/// <summary>The in-game screen. Its contents are editor data.</summary>
+public class InGameScreen : UIScreen
+{
+}

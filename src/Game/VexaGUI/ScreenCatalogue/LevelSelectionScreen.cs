@@ -1,0 +1,6 @@
+namespace Orvanta.VexaGUI;
+
+/// <summary>The level selection. Its contents are editor data.</summary>
+public class LevelSelectionScreen : UIScreen
+{
+}

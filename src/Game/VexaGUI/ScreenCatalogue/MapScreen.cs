@@ -1,0 +1,6 @@
+namespace Orvanta.VexaGUI;
+
+/// <summary>The large map. Its contents are editor data.</summary>
+public class MapScreen : UIScreen
+{
+}
