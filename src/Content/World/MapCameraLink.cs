@@ -7,7 +7,8 @@ namespace Roadhaven.Content.World;
 /// <summary>
 /// Hands whichever camera is the main one to the map's traffic, weather and fog, and again whenever it changes
 /// (the map loads before the game scene's own camera rig may exist, and its preview camera leaves when one arrives).
-/// Every second it also tells the traffic where the driven cars are, so that traffic stops for them; and it keeps its
+/// Every second it also tells the traffic where the driven cars (and a touring preview camera) are, so that traffic
+/// stops for them; and it keeps its
 /// followers (the map's region loader) at the camera.
 /// </summary>
 internal sealed class MapCameraLink : Behaviour
@@ -30,6 +31,7 @@ internal sealed class MapCameraLink : Behaviour
         if (!Traffic.Exists()) return;
         Traffic.Obstacles.Clear();
         foreach (var vehicle in FindAll<VehicleController>()) Traffic.Obstacles.Add(vehicle.Transform);
+        foreach (var preview in FindAll<MapPreviewCamera>()) Traffic.Obstacles.Add(preview.Transform);
     }
 
     protected override void OnLateFrame()
@@ -42,6 +44,7 @@ internal sealed class MapCameraLink : Behaviour
         _linked = camera;
         if (camera is null) return;
         if (Traffic.Exists()) Traffic.PlayerTransform = camera.Transform;
+        if (camera.GetComponent<MapPreviewCamera>() is { } preview) preview.Traffic = Traffic;
         if (Weather.Exists())
         {
             Weather.PlayerCamera = camera;

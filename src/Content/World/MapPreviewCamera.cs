@@ -20,6 +20,9 @@ internal sealed class MapPreviewCamera : Behaviour
 
     public float Speed { get; set; } = 9f;
 
+    /// <summary>The traffic it waits behind rather than drive through.</summary>
+    public TrafficSystem? Traffic { get; set; }
+
     protected override void OnWake()
     {
         _lane = StartLane;
@@ -35,7 +38,7 @@ internal sealed class MapPreviewCamera : Behaviour
             return;
         }
         if (_lane is null) return;
-        _distance += Speed * Time.DeltaTime;
+        if (!IsBlocked()) _distance += Speed * Time.DeltaTime;
         while (_distance > _lane.Length && Straightest(_lane) is { } next)
         {
             _distance -= _lane.Length;
@@ -56,6 +59,21 @@ internal sealed class MapPreviewCamera : Behaviour
         }
         var target = lane.PointAt(ahead) + new Vector3(0f, EyeHeight * 0.6f, 0f);
         Transform.SetPositionAndRotation(eye, Rotations.LookRotation(target - eye));
+    }
+
+    private bool IsBlocked()
+    {
+        if (!Traffic.Exists()) return false;
+        var position = Transform.Position;
+        var forward = Transform.Forward with { Y = 0f };
+        foreach (var car in Traffic.Cars)
+        {
+            var offset = car.Transform.Position - position;
+            offset.Y = 0f;
+            var along = Vector3.Dot(offset, Vector3.Normalize(forward));
+            if (along > 0f && along < car.Length + 4f && (offset - Vector3.Normalize(forward) * along).Length() < 2f) return true;
+        }
+        return false;
     }
 
     private static TrafficLane? Straightest(TrafficLane lane)

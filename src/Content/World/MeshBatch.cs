@@ -4,20 +4,23 @@ using Roadhaven.Engine;
 namespace Roadhaven.Content.World;
 
 /// <summary>
-/// Gathers a map's static geometry by material and builds one renderer per material (split where a mesh would pass
-/// the vertex limit), so a whole town draws in a few dozen calls. Faces are flat shaded; every face is wound so that
-/// it faces the side it is given, which keeps the mirrored culling of the renderer happy whatever order corners come in.
+/// Gathers a map's static geometry by material and by ground tile, and builds one renderer per material and tile (split
+/// where a mesh would pass the vertex limit): a town draws in a few hundred calls, and tiles behind the camera or past
+/// the draw distance are skipped whole. Faces are flat shaded; every face is wound so that it faces the side it is
+/// given, which keeps the mirrored culling of the renderer happy whatever order corners come in.
 /// </summary>
 internal sealed class MeshBatch
 {
     private const int VerticesPerMesh = 60000;
+    private const float TileSize = 120f;
 
-    private readonly List<(Material Material, Part Part)> _parts = new();
+    private readonly List<(Material Material, (int X, int Z) Tile, Part Part)> _parts = new();
+    private readonly Dictionary<(Material, int, int), Part> _byKey = new();
 
     /// <summary>Adds the quad abcd (corners in order round its edge) facing <paramref name="outward"/>; uvs given per corner.</summary>
     public void Quad(Material material, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD)
     {
-        var part = PartOf(material);
+        var part = PartOf(material, a);
         var normal = Vector3.Cross(b - a, c - a);
         if (normal.LengthSquared() < 1e-12f) normal = Vector3.Cross(c - a, d - a);
         if (Vector3.Dot(normal, outward) < 0f)
@@ -46,7 +49,7 @@ internal sealed class MeshBatch
     /// <summary>Adds the triangle abc facing <paramref name="outward"/>, uvs from world X and Z.</summary>
     public void Triangle(Material material, Vector3 a, Vector3 b, Vector3 c, Vector3 outward, float metresPerUv = 1f)
     {
-        var part = PartOf(material);
+        var part = PartOf(material, a);
         var normal = Vector3.Cross(b - a, c - a);
         if (Vector3.Dot(normal, outward) < 0f)
         {
@@ -147,10 +150,10 @@ internal sealed class MeshBatch
             MathF.Sin(theta) * MathF.Cos(azimuth) * radii.X, MathF.Cos(theta) * radii.Y, MathF.Sin(theta) * MathF.Sin(azimuth) * radii.Z);
     }
 
-    /// <summary>Makes one child of <paramref name="parent"/> per material and mesh, each with its renderer.</summary>
+    /// <summary>Makes one child of <paramref name="parent"/> per material, tile and mesh, each with its renderer.</summary>
     public void Build(Transform parent, string name)
     {
-        foreach (var (material, part) in _parts)
+        foreach (var (material, tile, part) in _parts)
         {
             var meshes = 0;
             for (var start = 0; start < part.Triangles.Count;)
@@ -162,13 +165,15 @@ internal sealed class MeshBatch
                 var highest = part.Triangles[end - 1];
                 for (var i = start; i < end; i++) highest = Math.Max(highest, part.Triangles[i]);
                 var count = highest - lowest + 1;
-                var mesh = new Mesh($"{name} {material.Name} {meshes}");
+                var label = $"{name} {material.Name} {tile.X},{tile.Z} {meshes}";
+                var mesh = new Mesh(label);
                 mesh.SetData(
                     part.Vertices.GetRange(lowest, count).ToArray(),
                     part.Normals.GetRange(lowest, count).ToArray(),
                     part.Uvs.GetRange(lowest, count).ToArray(),
                     part.Triangles.GetRange(start, end - start).Select(index => index - lowest).ToArray());
-                var child = new SceneObject($"{name} {material.Name} {meshes++}", parent);
+                meshes++;
+                var child = new SceneObject(label, parent);
                 child.AddComponent<MeshRenderer>(r =>
                 {
                     r.Mesh = mesh;
@@ -179,12 +184,14 @@ internal sealed class MeshBatch
         }
     }
 
-    private Part PartOf(Material material)
+    // A face joins the tile of its first corner, so small things stay whole.
+    private Part PartOf(Material material, Vector3 corner)
     {
-        foreach (var (m, p) in _parts)
-            if (m == material) return p;
-        var part = new Part();
-        _parts.Add((material, part));
+        var tile = ((int)MathF.Floor(corner.X / TileSize), (int)MathF.Floor(corner.Z / TileSize));
+        if (_byKey.TryGetValue((material, tile.Item1, tile.Item2), out var part)) return part;
+        part = new Part();
+        _byKey[(material, tile.Item1, tile.Item2)] = part;
+        _parts.Add((material, tile, part));
         return part;
     }
 

@@ -6,6 +6,8 @@ namespace Roadhaven.Content.World;
 /// <summary>A square heightfield round the origin, smooth shaded, with a matching mesh collider for the cars to drive on.</summary>
 internal static class Terrain
 {
+    private const int ChunkCells = 20;
+
     /// <summary>
     /// Builds the ground object: <paramref name="cells"/> squares a side over <paramref name="size"/> metres, heights from
     /// <paramref name="heightAt"/>(x, z). Uvs tile every <paramref name="metresPerUv"/> metres, or span the whole square once when it is 0.
@@ -40,18 +42,57 @@ internal static class Terrain
                 triangles[t++] = c;
                 triangles[t++] = d;
             }
-        var mesh = new Mesh(name);
-        mesh.SetData(vertices, new Vector3[vertices.Length], uvs, triangles);
-        mesh.RecalculateNormals();
+        var whole = new Mesh(name);
+        whole.SetData(vertices, new Vector3[vertices.Length], uvs, triangles);
+        whole.RecalculateNormals();
 
+        // Drawn in chunks, so the camera's view and draw distance skip what it cannot see.
         var ground = new SceneObject(name);
-        ground.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.SharedMaterial = material;
-        });
+        for (var cz = 0; cz < cells; cz += ChunkCells)
+            for (var cx = 0; cx < cells; cx += ChunkCells)
+            {
+                var chunk = Chunk(whole, side, cx, cz, Math.Min(ChunkCells, cells - cx), Math.Min(ChunkCells, cells - cz));
+                new SceneObject($"{name} {cx / ChunkCells},{cz / ChunkCells}", ground.Transform).AddComponent<MeshRenderer>(r =>
+                {
+                    r.Mesh = chunk;
+                    r.SharedMaterial = material;
+                });
+            }
         ground.AddComponent<MeshCollider>(c => c.SetTriangles(vertices, triangles));
         return ground;
+    }
+
+    private static Mesh Chunk(Mesh whole, int side, int fromX, int fromZ, int width, int depth)
+    {
+        var vertices = new Vector3[(width + 1) * (depth + 1)];
+        var normals = new Vector3[vertices.Length];
+        var uvs = new Vector2[vertices.Length];
+        for (var z = 0; z <= depth; z++)
+            for (var x = 0; x <= width; x++)
+            {
+                var source = (fromZ + z) * side + fromX + x;
+                var target = z * (width + 1) + x;
+                vertices[target] = whole.Vertices[source];
+                normals[target] = whole.Normals[source];
+                uvs[target] = whole.Uvs[source];
+            }
+        var triangles = new int[width * depth * 6];
+        var t = 0;
+        for (var z = 0; z < depth; z++)
+            for (var x = 0; x < width; x++)
+            {
+                var a = z * (width + 1) + x;
+                var b = a + width + 1;
+                triangles[t++] = a;
+                triangles[t++] = b;
+                triangles[t++] = b + 1;
+                triangles[t++] = a;
+                triangles[t++] = b + 1;
+                triangles[t++] = a + 1;
+            }
+        var mesh = new Mesh($"{whole.Name} chunk {fromX},{fromZ}");
+        mesh.SetData(vertices, normals, uvs, triangles);
+        return mesh;
     }
 
     /// <summary>Smooth rolling value noise in about -1 to 1, the same for the same seed.</summary>
