@@ -29,7 +29,4 @@ public sealed class TrafficCar : Behaviour
 
     /// <summary>The junction the car reserved by entering it, or -1.</summary>
     internal int HeldJunction { get; set; } = -1;
-
-    /// <summary>The lane the car came from into its junction (its approach).</summary>
-    internal TrafficLane? Approach { get; set; }
 }
