@@ -3,134 +3,161 @@ using System.Numerics;
 namespace Roadhaven.Engine;
 
 /// <summary>
-/// A small particle emitter: particles are born at a steady rate at random points of a box around the object, move in
-/// the world with their start velocity plus gravity, and die after their lifetime. The simulation runs every frame in
-/// every host; only the window draws it (as streaks along the velocity, or as small cubes).
+/// A small emitter of world-space particles. While playing it gives birth to <see cref="EmissionRate"/> particles a
+/// second at random points of a box round its object (<see cref="EmitterSize"/>; a point by default); each starts at
+/// <see cref="StartSpeed"/> along the object's forward axis within <see cref="ConeAngle"/>, plus
+/// <see cref="StartVelocity"/> and a random <see cref="VelocityJitter"/>, flies under scaled gravity for
+/// <see cref="StartLifetime"/> seconds and fades out. Simulated every frame in every host; the window draws the
+/// particles as small cubes, or as streaks along their motion (<see cref="StreakSeconds"/>, for rain).
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
+    private const float Gravity = 9.81f;
+
+    /// <summary>One live particle, in world space.</summary>
+    public struct Particle
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public float Age;
+        public float Lifetime;
+    }
+
     private static readonly List<ParticleSystem> s_enabled = new();
-    private Particle[] _particles = [];
-    private int _count;
-    private float _emitDebt;
+
+    private readonly List<Particle> _particles = new();
+    private float _emissionDebt;
     private Random _random = new(1);
 
-    /// <summary>The most particles alive at once; extra births are dropped.</summary>
-    public int MaxParticles { get; set; } = 1000;
+    /// <summary>The colour particles are born with; each fades to clear over its life.</summary>
+    public Color StartColor { get; set; } = Color.White;
 
-    /// <summary>Particles born per second.</summary>
-    public float EmissionRate { get; set; } = 100f;
+    /// <summary>The edge of a particle's cube in metres (when not drawn as a streak).</summary>
+    public float StartSize { get; set; } = 0.08f;
 
-    /// <summary>The size of the box, centred on the object and aligned with the world axes, where particles are born.</summary>
-    public Vector3 EmitterSize { get; set; } = Vector3.One;
+    /// <summary>Speed at birth along the emission cone, in m/s.</summary>
+    public float StartSpeed { get; set; } = 3f;
 
-    /// <summary>The velocity every particle starts with, in metres per second.</summary>
+    /// <summary>Seconds a particle lives.</summary>
+    public float StartLifetime { get; set; } = 1f;
+
+    /// <summary>Particles born per second while playing.</summary>
+    public float EmissionRate { get; set; } = 40f;
+
+    /// <summary>Half-angle of the emission cone round the object's forward axis, in degrees.</summary>
+    public float ConeAngle { get; set; } = 15f;
+
+    /// <summary>A world-space velocity added to every particle at birth, in m/s (wind, falling rain).</summary>
     public Vector3 StartVelocity { get; set; }
 
-    /// <summary>A random spread added to each start velocity, up to this much on each axis either way.</summary>
+    /// <summary>A random spread added to each particle's velocity at birth, up to this much on each world axis either way.</summary>
     public Vector3 VelocityJitter { get; set; }
 
-    /// <summary>Acceleration on every particle, in metres per second squared.</summary>
-    public Vector3 Gravity { get; set; }
+    /// <summary>The size of the world-aligned box, centred on the object, where particles are born; zero for a point.</summary>
+    public Vector3 EmitterSize { get; set; }
 
-    /// <summary>How long a particle lives, in seconds.</summary>
-    public float Lifetime { get; set; } = 1f;
+    /// <summary>Multiplier of gravity (9.81 m/s² downwards) on the particles.</summary>
+    public float GravityModifier { get; set; } = 1f;
 
-    /// <summary>The particles' colour.</summary>
-    public Color Color { get; set; } = Color.White;
+    /// <summary>The most particles alive at once; emission waits while full.</summary>
+    public int MaxParticles { get; set; } = 500;
 
-    /// <summary>The edge of a particle's cube when <see cref="StreakSeconds"/> is 0.</summary>
-    public float ParticleSize { get; set; } = 0.05f;
-
-    /// <summary>When above 0 each particle draws as a line covering this many seconds of its motion (rain streaks).</summary>
+    /// <summary>When above 0 each particle draws as a line covering this many seconds of its motion.</summary>
     public float StreakSeconds { get; set; }
 
-    /// <summary>Whether new particles are born; living ones go on either way.</summary>
-    public bool Emitting { get; set; } = true;
+    /// <summary>Whether it starts playing when enabled.</summary>
+    public bool PlayOnEnable { get; set; }
 
-    /// <summary>The number of living particles.</summary>
-    public int ParticleCount => _count;
+    /// <summary>Whether it is emitting; live particles fly on after <see cref="Stop"/>.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Number of live particles.</summary>
+    public int ParticleCount => _particles.Count;
+
+    /// <summary>The live particles, oldest first.</summary>
+    public IReadOnlyList<Particle> Particles => _particles;
+
+    internal static IReadOnlyList<ParticleSystem> AllEnabled => s_enabled;
+
+    /// <summary>Starts emitting.</summary>
+    public void Play() => IsPlaying = true;
+
+    /// <summary>Stops emitting; live particles live out their time.</summary>
+    public void Stop()
+    {
+        IsPlaying = false;
+        _emissionDebt = 0f;
+    }
+
+    /// <summary>Removes every live particle.</summary>
+    public void Clear() => _particles.Clear();
 
     /// <summary>Reseeds the random births, so a run can be repeated.</summary>
     public void Seed(int seed) => _random = new Random(seed);
 
-    /// <summary>The position of living particle <paramref name="index"/> (0 to <see cref="ParticleCount"/> - 1).</summary>
-    public Vector3 ParticlePosition(int index) => Get(index).Position;
-
-    /// <summary>The velocity of living particle <paramref name="index"/>.</summary>
-    public Vector3 ParticleVelocity(int index) => Get(index).Velocity;
-
-    /// <summary>Kills every particle at once.</summary>
-    public void Clear()
-    {
-        _count = 0;
-        _emitDebt = 0f;
-    }
-
-    /// <summary>Advances the simulation by <paramref name="deltaTime"/> seconds; the engine calls it every frame.</summary>
+    /// <summary>Advances the particles by <paramref name="deltaTime"/> seconds, births first; the engine calls it every frame.</summary>
     public void Simulate(float deltaTime)
     {
         if (deltaTime <= 0f) return;
-        if (_particles.Length != MaxParticles)
+        if (IsPlaying) Emit(deltaTime);
+        var fall = new Vector3(0f, -Gravity * GravityModifier * deltaTime, 0f);
+        // One pass that keeps the living in order, so removing many is no dearer than removing one.
+        var kept = 0;
+        for (var i = 0; i < _particles.Count; i++)
         {
-            Array.Resize(ref _particles, Math.Max(0, MaxParticles));
-            _count = Math.Min(_count, _particles.Length);
-        }
-        var gravityStep = Gravity * deltaTime;
-        for (var i = 0; i < _count;)
-        {
-            ref var particle = ref _particles[i];
+            var particle = _particles[i];
             particle.Age += deltaTime;
-            if (particle.Age >= Lifetime)
-            {
-                _particles[i] = _particles[--_count];
-                continue;
-            }
-            particle.Velocity += gravityStep;
+            if (particle.Age >= particle.Lifetime) continue;
+            particle.Velocity += fall;
             particle.Position += particle.Velocity * deltaTime;
-            i++;
+            _particles[kept++] = particle;
         }
-        if (!Emitting) return;
-        _emitDebt += EmissionRate * deltaTime;
-        var centre = Transform.Position;
-        while (_emitDebt >= 1f)
-        {
-            _emitDebt -= 1f;
-            if (_count >= _particles.Length) continue;
-            _particles[_count++] = new Particle
-            {
-                Position = centre + Spread(EmitterSize * 0.5f),
-                Velocity = StartVelocity + Spread(VelocityJitter),
-            };
-        }
+        _particles.RemoveRange(kept, _particles.Count - kept);
     }
 
-    /// <summary>Every enabled particle system, in the order they were enabled.</summary>
-    public static IReadOnlyList<ParticleSystem> AllEnabled => s_enabled;
+    /// <summary>The colour of a particle at its age: the start colour fading to clear.</summary>
+    internal Color ColorOf(in Particle particle) =>
+        StartColor.WithAlpha(StartColor.A * (1f - GameMath.Clamp01(particle.Age / particle.Lifetime)));
 
-    protected internal override void OnEnable() => s_enabled.Add(this);
+    protected internal override void OnEnable()
+    {
+        s_enabled.Add(this);
+        if (PlayOnEnable) Play();
+    }
 
-    protected internal override void OnDisable() => s_enabled.Remove(this);
+    protected internal override void OnDisable()
+    {
+        s_enabled.Remove(this);
+        Stop();
+        Clear();
+    }
 
     protected internal override void OnFrame() => Simulate(Time.DeltaTime);
 
     internal static void ResetAll() => s_enabled.Clear();
 
-    private ref Particle Get(int index)
+    private void Emit(float deltaTime)
     {
-        if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index), index, "No living particle has that index.");
-        return ref _particles[index];
+        _emissionDebt += MathF.Max(EmissionRate, 0f) * deltaTime;
+        var origin = Transform.Position;
+        var rotation = Transform.Rotation;
+        var spread = MathF.Tan(Math.Clamp(ConeAngle, 0f, 89f) * MathF.PI / 180f);
+        var lifetime = MathF.Max(StartLifetime, 0.01f);
+        while (_emissionDebt >= 1f && _particles.Count < MaxParticles)
+        {
+            _emissionDebt -= 1f;
+            var cone = new Vector3(Spread(spread), Spread(spread), 1f);
+            _particles.Add(new Particle
+            {
+                Position = origin + Spread(EmitterSize * 0.5f),
+                Velocity = Vector3.Normalize(Vector3.Transform(cone, rotation)) * StartSpeed + StartVelocity + Spread(VelocityJitter),
+                Lifetime = lifetime,
+            });
+        }
+        if (_particles.Count >= MaxParticles) _emissionDebt = 0f;
     }
 
-    private Vector3 Spread(Vector3 halfExtent) => new(
-        ((float)_random.NextDouble() * 2f - 1f) * halfExtent.X,
-        ((float)_random.NextDouble() * 2f - 1f) * halfExtent.Y,
-        ((float)_random.NextDouble() * 2f - 1f) * halfExtent.Z);
+    private float Spread(float half) => ((float)_random.NextDouble() * 2f - 1f) * half;
 
-    private struct Particle
-    {
-        public Vector3 Position;
-        public Vector3 Velocity;
-        public float Age;
-    }
+    private Vector3 Spread(Vector3 half) => new(Spread(half.X), Spread(half.Y), Spread(half.Z));
 }

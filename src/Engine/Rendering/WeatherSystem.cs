@@ -73,10 +73,12 @@ public sealed class WeatherSystem : Behaviour
         {
             p.MaxParticles = 4000;
             p.EmitterSize = new Vector3(RainArea, 2f, RainArea);
+            p.StartSpeed = 0f;
+            p.GravityModifier = 0f;
             p.StartVelocity = new Vector3(0.6f, -16f, 0f);
             p.VelocityJitter = new Vector3(0.3f, 2f, 0.3f);
-            p.Lifetime = 1.1f;
-            p.Color = new Color(0.75f, 0.8f, 0.9f, 0.55f);
+            p.StartLifetime = 1.1f;
+            p.StartColor = new Color(0.75f, 0.8f, 0.9f, 0.6f);
             p.StreakSeconds = 0.04f;
         });
         Apply();
@@ -106,7 +108,8 @@ public sealed class WeatherSystem : Behaviour
             Sun.Intensity = profile.SunIntensity;
         }
         Rain.EmissionRate = FullRainRate * GameMath.Clamp01(profile.RainIntensity);
-        Rain.Emitting = profile.RainIntensity > 0f;
+        if (profile.RainIntensity <= 0f) Rain.Stop();
+        else if (!Rain.IsPlaying) Rain.Play();
         Rain.EmitterSize = new Vector3(RainArea, 2f, RainArea);
         if (PlayerTransform.Exists()) Rain.Transform.Position = PlayerTransform.Position + new Vector3(0f, RainHeight, 0f);
     }

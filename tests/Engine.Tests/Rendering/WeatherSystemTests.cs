@@ -65,9 +65,9 @@ public sealed class WeatherSystemTests
     {
         var rain = weather.Rain;
         var reach = weather.RainArea * 0.5f + 2f;
-        for (var i = 0; i < rain.ParticleCount; i++)
+        foreach (var particle in rain.Particles)
         {
-            var drop = rain.ParticlePosition(i);
+            var drop = particle.Position;
             Assert.InRange(drop.X, centre.X - reach, centre.X + reach);
             Assert.InRange(drop.Z, centre.Z - reach, centre.Z + reach);
             Assert.InRange(drop.Y, centre.Y - 10f, centre.Y + WeatherSystem.RainHeight + 1f);
