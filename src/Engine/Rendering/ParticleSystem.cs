@@ -17,9 +17,13 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>One live particle, in world space.</summary>
     public struct Particle
     {
+        /// <summary>Where it is, in the world.</summary>
         public Vector3 Position;
+        /// <summary>How it moves, in m/s.</summary>
         public Vector3 Velocity;
+        /// <summary>Seconds since its birth.</summary>
         public float Age;
+        /// <summary>Seconds it lives in all.</summary>
         public float Lifetime;
     }
 
