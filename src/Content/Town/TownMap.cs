@@ -86,6 +86,7 @@ public static class TownMap
         var batch = new MeshBatch();
         var props = new Props(batch);
         var roads = BuildRoads();
+        // Only for where the roads end up once trimmed at junctions: the lights stand beside them.
         roads.Build(new MeshBatch(), RoadMaterials.Create());
         var root = new SceneObject(RegionScenes[quadrant]);
         bool Inside(Vector3 p) => InQuadrant(p, quadrant);

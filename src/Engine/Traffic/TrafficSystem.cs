@@ -37,7 +37,7 @@ public sealed class TrafficSystem : Behaviour
     /// <summary>The recipes of the cars; each spawn picks one at random. Spawned objects get a <see cref="TrafficCar"/> if they have none.</summary>
     public List<ObjectTemplate> CarTemplates { get; } = new();
 
-    /// <summary>The centre of the traffic, usually the main camera's transform; no car spawns while it is missing.</summary>
+    /// <summary>The centre of the traffic, usually the main camera's transform; while it is missing no car spawns or leaves.</summary>
     public Transform? PlayerTransform { get; set; }
 
     /// <summary>Things besides traffic that cars stop for when they stand in the lane ahead (the player's car).</summary>
@@ -123,12 +123,14 @@ public sealed class TrafficSystem : Behaviour
         }
     }
 
+    // Without a player (between one camera leaving and the next arriving) the cars drive on where they are.
     private void Despawn()
     {
+        if (!PlayerTransform.Exists()) return;
         for (var i = _cars.Count - 1; i >= 0; i--)
         {
             var car = _cars[i];
-            if (PlayerTransform.Exists() && GroundDistance(car.Transform.Position, PlayerTransform.Position) <= DespawnDistance) continue;
+            if (GroundDistance(car.Transform.Position, PlayerTransform.Position) <= DespawnDistance) continue;
             Release(car);
             Destroy(car.SceneObject);
             _cars.RemoveAt(i);

@@ -128,12 +128,17 @@ public sealed class TrafficSystemTests
     }
 
     [Fact]
-    public void Switching_traffic_off_removes_its_cars_and_without_a_player_none_come()
+    public void Switching_traffic_off_removes_its_cars_and_without_a_player_none_come_and_none_go()
     {
         using var host = new TestHost();
         var traffic = TrafficFixture.Manager(TrafficFixture.SquareLoop(), new Vector3(50f, 0f, 50f), maxCars: 4);
         host.Step();
         Assert.Equal(4, traffic.Cars.Count);
+        var player = traffic.PlayerTransform;
+        traffic.PlayerTransform = null;
+        host.Step(1f);
+        Assert.Equal(4, traffic.Cars.Count);
+        traffic.PlayerTransform = player;
 
         traffic.Enabled = false;
         host.Step();
