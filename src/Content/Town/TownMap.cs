@@ -115,6 +115,15 @@ public static class TownMap
                 }
         }
         var (sx, sz) = s_quadrants[quadrant];
+        // The green belt between the streets and the loop: scattered trees, kept clear of the spokes.
+        for (var i = 0; i < 45; i++)
+        {
+            var x = sx * (float)(random.NextDouble() * 190);
+            var z = sz * (float)(random.NextDouble() * 190);
+            var edge = MathF.Max(MathF.Abs(x), MathF.Abs(z));
+            if (edge < 130f || edge > RingDistance - 10f || MathF.Abs(x) < 10f || MathF.Abs(z) < 10f) continue;
+            props.Tree(new Vector3(x, 0f, z), random);
+        }
         for (var i = 0; i < 80; i++)
         {
             var x = sx * (float)(random.NextDouble() * 450);
