@@ -122,6 +122,7 @@ public static class TownMap
             var z = sz * (float)(random.NextDouble() * 190);
             var edge = MathF.Max(MathF.Abs(x), MathF.Abs(z));
             if (edge < 130f || edge > RingDistance - 10f || MathF.Abs(x) < 10f || MathF.Abs(z) < 10f) continue;
+            if (MathF.Min(MathF.Abs(x), MathF.Abs(z)) > RingDistance - RingCornerRadius - 10f) continue; // where the loop rounds its corner
             props.Tree(new Vector3(x, 0f, z), random);
         }
         for (var i = 0; i < 80; i++)
