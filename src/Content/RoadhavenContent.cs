@@ -20,5 +20,6 @@ public static class RoadhavenContent
         Vehicles.VehicleCatalogue.Register();
         Customization.CustomizationContent.Register();
         Services.ServicesContent.Register();
+        World.MapScenes.Register();
     }
 }
