@@ -16,6 +16,9 @@ public static class TownMap
 {
     public const string SceneName = "Town";
 
+    /// <summary>Places the service areas (fuel, wash, repair, parking) around the service lot's centre; set by the services content.</summary>
+    public static Action<Vector3>? FurnishServiceLot { get; set; }
+
     /// <summary>Where the grid's streets run, east-west and north-south alike.</summary>
     internal static readonly float[] GridLines = [-120f, -60f, 0f, 60f, 120f];
 
@@ -77,7 +80,13 @@ public static class TownMap
 
         var link = MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#B9CCDD"), 0.0022f, 28);
         link.Followers.Add((loader.Transform, new Vector3(0f, StreamingHeight, 0f)));
+        // The services stay with the always-loaded part of the town, so their registries never stream away.
+        FurnishServiceLot?.Invoke(ServiceLotCentre);
     }
+
+    /// <summary>The middle of the service lot's surface: the block east of the third street, south of the first avenue.</summary>
+    private static Vector3 ServiceLotCentre =>
+        new((GridLines[3] + GridLines[4]) * 0.5f, SidewalkHeight + 0.02f, (GridLines[0] + GridLines[1]) * 0.5f);
 
     /// <summary>One quadrant's blocks, street lights and wooded hills.</summary>
     private static void BuildQuarter(int quadrant)

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Orvanta.Vehicle.DirtIntegration;
+using Orvanta.Vehicle.FuelSystem;
+using Orvanta.Vehicle.ParkingSystem;
 using Roadhaven.Content;
 using Roadhaven.Content.Countryside;
 using Roadhaven.Content.Town;
@@ -74,6 +77,24 @@ public sealed class MapSceneTests
         Assert.NotNull(Scenes.GetSceneByName(southWest));
         Assert.Same(far.Transform, EngineObject.FindFirst<TrafficSystem>()!.PlayerTransform);
         Assert.Null(SceneObject.Find("Main Camera"));
+    }
+
+    [Fact]
+    public void The_towns_service_lot_holds_the_fuel_station_wash_bay_repair_bay_and_parking()
+    {
+        using var host = Load(TownMap.SceneName);
+        Assert.True(host.RunUntil(() => SceneObject.Find("Service Lot") is not null, 5f), "The service lot's quarter did not load.");
+        var lot = SceneObject.Find("Service Lot")!.Transform.Position;
+
+        var areas = EngineObject.FindAll<RefuelArea>().Select(a => a.Transform.Position)
+            .Concat(EngineObject.FindAll<WashArea>().Select(a => a.Transform.Position))
+            .Concat(EngineObject.FindAll<ParkingSlot>().Select(a => a.Transform.Position))
+            .ToArray();
+
+        Assert.Equal(2, EngineObject.FindAll<RefuelArea>().Count);
+        Assert.Single(EngineObject.FindAll<WashArea>());
+        Assert.NotEmpty(EngineObject.FindAll<ParkingSlot>());
+        Assert.All(areas, p => Assert.True(MathF.Abs(p.X - lot.X) < 20f && MathF.Abs(p.Z - lot.Z) < 20f, $"{p} lies outside the lot at {lot}."));
     }
 
     private static TestHost Load(string map)
