@@ -4,6 +4,7 @@ using Orvanta.Utilities;
 using Roadhaven.Content.Monetization;
 using Roadhaven.Content.Screens;
 using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content.Flow;
 
@@ -46,6 +47,10 @@ public static class GameFlowContent
 
     private static void BuildMainMenu()
     {
+        // The menu has no camera of its own; its frosted panes blur the frame drawn behind them.
+        var blur = new SceneObject("Menu Blur");
+        blur.AddComponent<BlurSource>(s => s.Radius = 24f);
+        blur.AddComponent<BlurCamera>();
         var start = new SceneObject("MainMenuStart");
         var banner = start.AddComponent<BannerAdEvent>(b => b.bannerAd = MonetizationContent.MainMenuBanner);
         start.AddComponent<MainMenuStart>(s => s.banner = banner);

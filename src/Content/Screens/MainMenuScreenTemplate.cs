@@ -58,8 +58,13 @@ public static class MainMenuScreenTemplate
             i.Sprite = UIArt.Car();
             i.PreserveAspect = true;
         });
-        var tag = Place(stage, "Tag", 300f, 520f, 500f, 70f);
-        Box(tag, UIPalette.Panel, UIStyle.ControlRadius, 2f);
+        var tag = Place(stage, "Tag", 300f, 400f, 500f, 70f);
+        var shade = Fill(tag, "Shade");
+        Box(shade, Color.Clear, UIStyle.ControlRadius);
+        Shadow(shade, darkness: 0.35f);
+        // Inset so the square corners of the frost stay inside the pane's rounded ones.
+        Frost(Fill(tag, "Frost", UIStyle.ControlRadius * 0.3f));
+        Box(Fill(tag, "Pane"), UIPalette.Panel.WithAlpha(0.45f), UIStyle.ControlRadius, 2f);
         Text(Fill(tag, "Text", 12f), "<b>Vantor GT</b>   <color=#93A2BD>320 hp  ·  rear drive</color>", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleCenter);
     }
 
@@ -67,6 +72,7 @@ public static class MainMenuScreenTemplate
     {
         var coins = Place(content, "Coins", 1920f - UIStyle.Margin - 330f, 60f, 330f, 80f);
         Box(coins, UIPalette.Panel, 40f, 2f);
+        Shadow(coins);
         var icon = Place(coins, "Icon", 16f, 12f, 56f, 56f).SceneObject;
         icon.AddComponent<Image>(i => i.PreserveAspect = true);
         icon.AddComponent<CurrencyIconImage>(c => c.Currency = CurrencyContent.Coins);
