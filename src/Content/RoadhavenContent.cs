@@ -18,5 +18,6 @@ public static class RoadhavenContent
         Flow.GameFlowContent.Register();
         ComputerDrivers.ComputerDriversScene.Register();
         Vehicles.VehicleCatalogue.Register();
+        Road.RoadContent.Register();
     }
 }

@@ -46,6 +46,7 @@ public static class GameFlowContent
 
     private static void BuildMainMenu()
     {
+        Road.Showroom.AddStartUp();
         var start = new SceneObject("MainMenuStart");
         var banner = start.AddComponent<BannerAdEvent>(b => b.bannerAd = MonetizationContent.MainMenuBanner);
         start.AddComponent<MainMenuStart>(s => s.banner = banner);
