@@ -11,7 +11,23 @@ public static class GameScene
 {
     public const string Name = "Game";
 
-    public static void Register() => Scenes.Register(Name, -1, _ => Build());
+    /// <summary>A development scene (no build index): the game scene on the proving ground, without the menus.</summary>
+    public const string ProvingGroundStartScene = "GameOnProvingGround";
+
+    public static void Register()
+    {
+        Scenes.Register(Name, -1, _ => Build());
+        Scenes.Register(ProvingGroundStartScene, -1, _ =>
+        {
+            var start = new SceneObject("MapQuickStart");
+            var game = start.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = Name);
+            start.AddComponent<MapQuickStart>(q =>
+            {
+                q.mapSceneName = Vehicles.VehicleTestMap.SceneName;
+                q.gameLoader = game;
+            });
+        });
+    }
 
     private static void Build()
     {

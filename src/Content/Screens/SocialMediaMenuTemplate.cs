@@ -17,6 +17,8 @@ public static class SocialMediaMenuTemplate
     private const float BoxGap = 16f;
     private const float BoxHeight = 190f;
     private const float HeaderHeight = 56f;
+    // Clear of the banner along the bottom edge.
+    private const float BottomSpace = 180f;
 
     private static readonly (string Name, string Link, Color Color)[] s_networks =
     [
@@ -30,7 +32,7 @@ public static class SocialMediaMenuTemplate
     private static void Build(SocialMediaMenu menu, RectTransform content)
     {
         var width = s_networks.Length * BoxWidth + (s_networks.Length - 1) * BoxGap;
-        var corner = Place(content, "Follow Us", 1920f - UIStyle.Margin - width, 1080f - UIStyle.Margin - HeaderHeight - BoxHeight, width, HeaderHeight + BoxHeight);
+        var corner = Place(content, "Follow Us", 1920f - UIStyle.Margin - width, 1080f - BottomSpace - HeaderHeight - BoxHeight, width, HeaderHeight + BoxHeight);
         Text(Place(corner, "Title", 0f, 0f, width, HeaderHeight - 8f), $"<b>FOLLOW US</b>   <color=#FFB21E>+{VisitReward}</color> coins each", UIStyle.Caption, UIPalette.Text, TextAlignment.MiddleRight);
         var entries = new List<SocialMedia>();
         for (var i = 0; i < s_networks.Length; i++)
