@@ -1,6 +1,7 @@
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
 using Orvanta.Utilities;
+using Orvanta.VexaGUI;
 using Roadhaven.Content.Monetization;
 using Roadhaven.Content.Screens;
 using Roadhaven.Engine;
@@ -39,9 +40,9 @@ public static class GameFlowContent
     private static void BuildInitialization()
     {
         AddAdmobManager();
-        var start = new SceneObject("InitializationStart");
-        var loader = start.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = MainMenuScene);
-        start.AddComponent<InitializationStart>(s => s.mainMenuLoader = loader);
+        var start = new SceneObject("InitializationScenePostProcess");
+        var loader = start.AddComponent<AdReadySceneLoader>(l => l.sceneName = MainMenuScene);
+        start.AddComponent<InitializationScenePostProcess>(p => p.nextSceneLoader = loader);
     }
 
     private static void BuildMainMenu()
