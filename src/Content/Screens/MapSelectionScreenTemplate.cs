@@ -29,7 +29,7 @@ public static class MapSelectionScreenTemplate
         var card = Place(body, map.Title, x, 80f, width, CardHeight);
         Box(card, UIPalette.Panel, UIStyle.PanelRadius, 2f);
         Box(Place(card, "Stripe", 0f, 0f, width, 12f), UIPalette.Accent, 6f);
-        Text(Place(card, "Title", 40f, 60f, width - 80f, 80f), map.Title, 56f, UIPalette.Text, style: FontStyle.Bold);
+        Text(Place(card, "Title", 40f, 60f, width - 80f, 80f), map.Title, 46f, UIPalette.Text, style: FontStyle.Bold);
         Text(Place(card, "Text", 40f, 160f, width - 80f, 160f), map.Caption, UIStyle.Body, UIPalette.TextMuted, TextAlignment.UpperLeft);
         var drive = Button(card, "Drive", "DRIVE", ButtonStyle.Primary, 40f, CardHeight - 150f, width - 80f, 100f);
         // The map is chosen before the load starts: the button's listeners run in the order the components woke.
