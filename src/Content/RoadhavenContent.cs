@@ -18,6 +18,8 @@ public static class RoadhavenContent
         Flow.GameFlowContent.Register();
         ComputerDrivers.ComputerDriversScene.Register();
         Vehicles.VehicleCatalogue.Register();
+        Customization.CustomizationContent.Register();
+        Services.ServicesContent.Register();
         Road.RoadContent.Register();
     }
 }

@@ -9,6 +9,7 @@ public static class CatalogueScreensContent
 {
     private const string ComingSoon = "Coming soon";
 
+    /// <summary>Adds the screens; the settings content adds its own two.</summary>
     public static void Register()
     {
         UIScreenCatalog.Add<LoadingScreen>(LoadingScreenTemplate.Create);

@@ -28,7 +28,8 @@ public static class MainMenuScreenTemplate
 
         var menu = Place(content, "Menu", UIStyle.Margin, 290f, MenuWidth, 660f);
         ScreenLook.MenuButton<GameModeScreenButton>(menu, "PLAY", ButtonStyle.Primary, 0f, 0f, MenuWidth, 112f);
-        ScreenLook.MenuButton<VehicleStoreScreenButton>(menu, "VEHICLE STORE", ButtonStyle.Secondary, 0f, 136f, MenuWidth);
+        ScreenLook.MenuButton<VehicleStoreScreenButton>(menu, "VEHICLE STORE", ButtonStyle.Secondary, 0f, 136f, (MenuWidth - 20f) / 2f);
+        Customization.GarageMenuButton.Add(menu, (MenuWidth + 20f) / 2f, 136f, (MenuWidth - 20f) / 2f);
         ScreenLook.MenuButton<DailyRewardScreenButton>(menu, "DAILY REWARD", ButtonStyle.Secondary, 0f, 252f, MenuWidth);
         ScreenLook.MenuButton<FortuneWheelScreenButton>(menu, "FORTUNE WHEEL", ButtonStyle.Secondary, 0f, 368f, (MenuWidth - 20f) / 2f);
         ScreenLook.MenuButton<FortuneCardScreenButton>(menu, "CARDS", ButtonStyle.Secondary, (MenuWidth + 20f) / 2f, 368f, (MenuWidth - 20f) / 2f);

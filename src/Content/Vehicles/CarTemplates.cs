@@ -16,6 +16,9 @@ internal static class CarTemplates
     /// <summary>The layer of door triggers, which never count as obstacles at an exit point.</summary>
     public const int DoorLayer = 2;
 
+    /// <summary>Adds what other areas fit to every drivable car (fuel, dirt, a plate); set while content registers.</summary>
+    public static Action<SceneObject, CarDesign>? EquipNormal { get; set; }
+
     public static ObjectTemplate Normal(CarDesign car) => new(car.DisplayName, root =>
     {
         var visuals = CarModel.Build(root, car);
@@ -32,6 +35,7 @@ internal static class CarTemplates
             hitch.AddComponent<TrailerHitch>();
         }
         var controller = AddSimulation(root, car, visuals);
+        Customization.CarCustomizationHook.Fit(root, car, controller);
         if (car.HasHitch) root.AddComponent<VehiclePhysicsManager>(m => m.autoTrailerAttach = true);
         root.AddComponent<SimulatedPlayerVehicle>(v => v.vehicleType = car.Key);
 
@@ -68,9 +72,14 @@ internal static class CarTemplates
             l.controller = controller;
             l.cameraGroup = cameras;
         });
+        EquipNormal?.Invoke(root, car);
     });
 
-    public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root => CarModel.Build(root, car));
+    public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root =>
+    {
+        CarModel.Build(root, car);
+        Customization.CarCustomizationHook.Fit(root, car, null);
+    });
 
     public static ObjectTemplate Network(CarDesign car) => new(car.DisplayName + " Network", root =>
     {
@@ -117,7 +126,7 @@ internal static class CarTemplates
             var powertrain = vehicle.Powertrain;
             powertrain.WheelGroups.Add(new WheelGroup { Name = "Front", Wheels = { wheels[0], wheels[1] }, SteerCoefficient = 1f });
             powertrain.WheelGroups.Add(new WheelGroup { Name = "Rear", Wheels = { wheels[2], wheels[3] }, BrakeCoefficient = 0.7f, HandbrakeCoefficient = 1f });
-            powertrain.Differentials.Add(new Differential { Name = "Center", OutputA = "Front", OutputB = "Rear", BiasAB = car.FrontDriveShare });
+            powertrain.Differentials.Add(new Differential { Name = "Center", OutputA = "Front", OutputB = "Rear", BiasAB = 1f - car.FrontDriveShare });
             powertrain.DrivenOutput = "Center";
             vehicle.Engine.MaxPower = car.PowerKw;
             vehicle.Engine.MaxPowerRPM = car.MaxPowerRpm;

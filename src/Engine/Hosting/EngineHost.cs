@@ -63,6 +63,8 @@ public abstract class EngineHost : IDisposable
         var assemblies = Options.Assemblies ?? StartupHooks.GameAssemblies();
         StartupHooks.Run(StartupPhase.BeforeSplash, assemblies);
         StartupHooks.Run(StartupPhase.BeforeFirstScene, assemblies);
+        // The first scene's objects wake in play, like those of every later scene.
+        Application.IsPlaying = true;
         if (Options.LoadFirstScene)
         {
             var first = Options.FirstScene ?? Scenes.NameOfBuildIndex(0);
@@ -70,7 +72,6 @@ public abstract class EngineHost : IDisposable
             else Scenes.Load(first);
         }
         StartupHooks.Run(StartupPhase.AfterFirstScene, assemblies);
-        Application.IsPlaying = true;
     }
 
     /// <summary>Subclasses reset their own static state here, before content registers.</summary>

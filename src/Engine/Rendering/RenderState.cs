@@ -8,6 +8,7 @@ internal static class RenderState
         Camera.ResetAll();
         MeshRenderer.ResetAll();
         Light.ResetAll();
+        ParticleSystem.ResetAll();
         RenderSettings.Reset();
         Screenshot.Reset();
     }

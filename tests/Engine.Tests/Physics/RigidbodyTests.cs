@@ -95,6 +95,22 @@ public class RigidbodyTests
         Assert.Equal(5f, still.Transform.Position.Y, 3);
     }
 
+    [Fact]
+    public void A_kinematic_body_that_fell_asleep_follows_its_transform_again()
+    {
+        using var host = StepHost();
+        var lift = Box("Lift", Vector3.Zero);
+        var body = lift.GetComponent<Rigidbody>()!;
+        body.IsKinematic = true;
+        host.Step(3f);
+        Assert.True(body.IsSleeping);
+
+        lift.Transform.Position = new Vector3(0f, 2f, 0f);
+        host.Step(0.2f);
+
+        Assert.Equal(2f, body.Position.Y, 2);
+    }
+
     [Theory]
     [InlineData(0f, 4f)]
     [InlineData(1f, 1.47f)]

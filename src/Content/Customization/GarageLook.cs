@@ -1,0 +1,73 @@
+using System.Numerics;
+using Orvanta.VexaGUI;
+using Roadhaven.Content.Screens;
+using Roadhaven.Content.UI;
+using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+using static Roadhaven.Content.UI.UIKit;
+
+namespace Roadhaven.Content.Customization;
+
+/// <summary>
+/// The garage screens' shared look: a panel on the left over the live showroom, with a title, a back button and the
+/// game's name; sliders, price buttons and the colour wheel in the game's palette.
+/// </summary>
+internal static class GarageLook
+{
+    public const float PanelWidth = 640f;
+    public const float BodyWidth = PanelWidth - 80f;
+
+    /// <summary>A garage screen; <paramref name="build"/> fills the panel's body, which starts under the title.</summary>
+    public static ObjectTemplate Screen<T>(string title, string caption, Action<T, RectTransform> build, bool backButton = true) where T : UIScreen, new() =>
+        UIKit.Screen<T>(title + " Screen", (screen, content) =>
+        {
+            var panel = Place(content, "Panel", UIStyle.Margin, 40f, PanelWidth, 1000f);
+            Box(panel, UIPalette.Panel, UIStyle.PanelRadius, 2f);
+            var left = backButton ? 150f : 40f;
+            if (backButton) RoundButton(panel, "Back", "<", 32f, 32f, 90f).SceneObject.AddComponent<ViewportBackButton>();
+            Text(Place(panel, "Title", left, 26f, PanelWidth - left - 30f, 64f), title, UIStyle.Heading + 8f, UIPalette.Text, style: FontStyle.Bold);
+            Text(Place(panel, "Caption", left, 88f, PanelWidth - left - 30f, 36f), caption, UIStyle.Caption, UIPalette.TextMuted);
+            ScreenLook.Brand(content);
+            build(screen, Place(panel, "Body", 40f, 160f, BodyWidth, 800f));
+        });
+
+    /// <summary>A horizontal slider with a fill and a round knob.</summary>
+    public static Slider Slider(RectTransform parent, string name, float x, float y, float width)
+    {
+        var rect = Place(parent, name, x, y, width, 28f);
+        Box(rect, UIPalette.Track, 14f);
+        var fill = RectTransform.Create("Fill", Fill(rect, "Fill Area"));
+        fill.SizeDelta = Vector2.Zero;
+        Box(fill, UIPalette.Accent, 14f);
+        var handle = RectTransform.Create("Handle", Fill(rect, "Handle Area"));
+        handle.SizeDelta = new Vector2(44f, 16f);
+        handle.SceneObject.AddComponent<CircleShape>(c =>
+        {
+            c.Color = UIPalette.Knob;
+            c.BorderWidth = 3f;
+            c.BorderColor = UIPalette.Accent;
+        });
+        return rect.SceneObject.AddComponent<Slider>(s =>
+        {
+            s.FillRect = fill;
+            s.HandleRect = handle;
+        });
+    }
+
+    /// <summary>A primary button that shows a price with the coin icon.</summary>
+    public static BuyButton BuyButton(RectTransform parent, string caption, float x, float y, float width)
+    {
+        var button = Button(parent, "Buy", "", ButtonStyle.Primary, x, y, width, 84f);
+        Text(Place(button.RectTransform, "Caption", 28f, 0f, width * 0.45f, 84f), caption, UIStyle.Body, UIPalette.AccentDark, style: FontStyle.Bold);
+        var icon = Place(button.RectTransform, "Coin", width * 0.5f, 18f, 48f, 48f).SceneObject.AddComponent<Image>(i => i.PreserveAspect = true);
+        var price = Text(Place(button.RectTransform, "Price", width * 0.5f + 60f, 0f, width * 0.5f - 80f, 84f), "", UIStyle.Heading, UIPalette.AccentDark, style: FontStyle.Bold);
+        return button.SceneObject.AddComponent<BuyButton>(b =>
+        {
+            b.priceIcon = icon;
+            b.priceText = price;
+        });
+    }
+
+    public static Label Caption(RectTransform parent, string text, float y) =>
+        Text(Place(parent, text, 0f, y, BodyWidth, 40f), text, UIStyle.Body, UIPalette.Text);
+}

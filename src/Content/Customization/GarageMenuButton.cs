@@ -1,0 +1,13 @@
+using Roadhaven.Content.Screens;
+using Roadhaven.Content.UI;
+using Roadhaven.Engine.UI;
+
+namespace Roadhaven.Content.Customization;
+
+/// <summary>The main menu's way into the garage.</summary>
+internal static class GarageMenuButton
+{
+    public static void Add(RectTransform menu, float x, float y, float width) =>
+        ScreenLook.MenuButton<GarageSceneButton>(menu, "GARAGE", ButtonStyle.Secondary, x, y, width)
+            .SceneObject.GetComponent<GarageSceneButton>()!.sceneName = GarageScene.SceneName;
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Orvanta.TransportSystem;
+using Orvanta.Vehicle;
+using Orvanta.Vehicle.DamageSystem;
+using Orvanta.Vehicle.DirtIntegration;
+using Orvanta.Vehicle.DirtSystem;
+using Orvanta.Vehicle.DriveSystem;
+using Orvanta.Vehicle.FuelSystem;
+using Orvanta.Vehicle.LicensePlateSystem;
+using Orvanta.Vehicle.ParkingSystem;
+using Roadhaven.Content.Vehicles;
+using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+
+namespace Roadhaven.Content.Services;
+
+/// <summary>
+/// What every drivable car carries for the service areas: a stored fuel tank the engine burns by its power, stored dirt
+/// that grows with driving (faster on dusty ground) and shows as mud on the lower body, a random plate, and the parts that let it
+/// be washed, refuelled, towed, repaired and parked, paying in coins.
+/// </summary>
+internal static class CarServices
+{
+    public const float TankCapacity = 45f;
+
+    /// <summary>Litres a car holds the first time it is driven.</summary>
+    public const float FirstFill = 30f;
+
+    public static void Equip(SceneObject root, CarDesign car)
+    {
+        var drivable = root.GetComponent<DrivableVehicle>()!;
+
+        // Arcade consumption: a full-throttle run empties the tank in a few minutes rather than hours.
+        root.AddComponent<FuelTank>(t =>
+        {
+            t.Capacity = TankCapacity;
+            t.Amount = FirstFill;
+            t.ConsumptionPerKilowattHour = 6f;
+            t.IdleConsumption = 3f;
+        });
+        root.GetComponent<VehicleController>()!.RefreshModules();
+        var fuel = root.AddComponent<FuelTankModule>(m =>
+        {
+            m.enableSaves = true;
+            m.identifier = car.Key + "_fuel";
+            m.initialValue = FirstFill;
+        });
+        var refuellable = root.AddComponent<RefuellableVehicle>(r => r.FuelModule = fuel);
+        root.AddComponent<DrivableRefuellableVehicle>(l =>
+        {
+            l.refuelController = refuellable;
+            l.driveController = drivable;
+        });
+        root.AddComponent<Transportable>(t => t.root = root.Transform);
+        root.AddComponent<CoinServicePayer>(p => p.currency = CurrencyContent.Coins);
+
+        var dirt = root.AddComponent<DirtableVehicle>(d =>
+        {
+            d.dirtAmount = 0.35f;
+            d.enableSaves = true;
+            d.identifier = car.Key + "_dirt";
+        });
+        root.AddComponent<DrivingDirtSource>(s => s.vehicle = dirt);
+        var washable = root.AddComponent<WashableVehicle>(w => w.dirtableVehicle = dirt);
+        root.AddComponent<DrivableWashableVehicle>(l =>
+        {
+            l.washController = washable;
+            l.driveController = drivable;
+        });
+        var chassis = Find(root, "Chassis");
+        root.AddComponent<VehicleDirtinessEffect>(e =>
+        {
+            e.vehicle = dirt;
+            e.vehicleBodyMesh = chassis;
+        });
+        root.AddComponent<MudSplash>(m =>
+        {
+            m.dissolveSource = chassis;
+            m.panels = MudPanels(chassis.Transform, car);
+        });
+
+        root.AddComponent<DamageableVehicle>(d =>
+        {
+            d.enableSaveLoad = true;
+            d.identifier = car.Key + "_damage";
+        });
+        root.AddComponent<ParkableVehicle>();
+        Plate(root, car);
+    }
+
+    /// <summary>A plate label on a small world canvas over the rear plate, with a random number.</summary>
+    private static void Plate(SceneObject root, CarDesign car)
+    {
+        var plate = Find(root, "Plate").Transform;
+        var canvas = RectTransform.Create("Plate Text", plate.Parent);
+        canvas.SceneObject.AddComponent<Canvas>(c => c.RenderMode = CanvasRenderMode.WorldSpace);
+        canvas.SizeDelta = new Vector2(500f, 120f);
+        canvas.Transform.LocalPosition = plate.LocalPosition - new Vector3(0f, 0f, 0.02f);
+        canvas.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
+        canvas.Transform.LocalScale = new Vector3(0.001f);
+        var label = canvas.SceneObject.AddComponent<Label>(l =>
+        {
+            l.FontSize = 84f;
+            l.Color = Color.FromHex("#1A1A1A");
+            l.FontStyle = FontStyle.Bold;
+            l.RaycastTarget = false;
+        });
+        root.AddComponent<LicensePlate>(p =>
+        {
+            p.plateNumber = LicensePlateUtility.GenerateRandom();
+            p.plateTexts = [label];
+        });
+    }
+
+    private static readonly Color Mud = Color.FromHex("#6B5538");
+
+    /// <summary>Thin panels just outside both sides and the rear of the body, from its bottom edge up.</summary>
+    private static MeshRenderer[] MudPanels(Transform chassis, CarDesign car)
+    {
+        var size = car.BodySize;
+        var bottom = chassis.LocalPosition.Y - size.Y / 2f + 0.02f;
+        (Vector3 Position, Vector3 Size)[] panels =
+        [
+            (new Vector3(-size.X / 2f - 0.012f, bottom, 0f), new Vector3(0.02f, 0.01f, size.Z * 0.96f)),
+            (new Vector3(size.X / 2f + 0.012f, bottom, 0f), new Vector3(0.02f, 0.01f, size.Z * 0.96f)),
+            (new Vector3(0f, bottom, -size.Z / 2f - 0.012f), new Vector3(size.X * 0.96f, 0.01f, 0.02f)),
+        ];
+        return panels.Select(p =>
+        {
+            var panel = new SceneObject("Mud", chassis.Parent);
+            panel.Transform.LocalPosition = p.Position + new Vector3(0f, p.Size.Y / 2f, 0f);
+            panel.Transform.LocalScale = p.Size;
+            return panel.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
+                r.Material.Color = Mud;
+            });
+        }).ToArray();
+    }
+
+    private static MeshRenderer Find(SceneObject root, string name) =>
+        root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).First(r => r.SceneObject.Name == name);
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Orvanta.BrenloAnimation;
+using Orvanta.BrenloAnimation.UIGroupAnimations;
+using Orvanta.CurrencySystem;
+using Orvanta.Vehicle.FuelSystem;
+using Orvanta.Vehicle.UI;
+using Orvanta.VexaGUI;
+using Roadhaven.Content.UI;
+using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+
+namespace Roadhaven.Content.Services;
+
+/// <summary>
+/// The service interface of a map: the pump panel, the wash panel, the out-of-fuel dialog, the tow offer and the
+/// coin balance. Each panel fades in and out and takes no pointer while hidden.
+/// </summary>
+internal static class ServicePanels
+{
+    private const float FadeSeconds = 0.2f;
+
+    public static void Build()
+    {
+        var canvas = RectTransform.Create("Service Interface");
+        canvas.SceneObject.AddComponent<Canvas>(c => c.SortingOrder = 15);
+        CoinBalance(canvas);
+        RefuelPanel(canvas);
+        WashPanel(canvas);
+        OutOfFuelDialog(canvas);
+        TowDialog(canvas);
+    }
+
+    private static void CoinBalance(RectTransform canvas)
+    {
+        var box = TopRight(canvas, "Coins", 320f, 84f);
+        UIKit.Box(box, UIPalette.Panel, UIStyle.PanelRadius, 2f);
+        UIKit.Place(box, "Icon", 18f, 14f, 56f, 56f).SceneObject.AddComponent<Image>(i =>
+        {
+            i.Sprite = Sprite.Create(CurrencyContent.Coins.Icon!);
+            i.RaycastTarget = false;
+        });
+        var text = UIKit.Text(UIKit.Place(box, "Balance", 24f, 12f, 272f, 60f), "0", UIStyle.Heading, UIPalette.Accent, TextAlignment.MiddleRight, FontStyle.Bold);
+        text.SceneObject.AddComponent<CurrencyValueText>(t => t.Currency = CurrencyContent.Coins);
+    }
+
+    private static void RefuelPanel(RectTransform canvas)
+    {
+        var (panel, body) = Panel(canvas, "Refuel Panel", "Fuel station", 40f, 240f, 480f, 500f);
+        var fuelPrice = Row(body, "Price per litre", 0f);
+        var litres = Row(body, "Litres", 56f);
+        var price = Row(body, "To pay", 112f);
+        var discount = UIKit.Button(body, "Discount", "Half price · watch ad", ButtonStyle.Secondary, 0f, 176f, 416f);
+        var hold = UIKit.Place(body, "Hold To Refuel", 0f, 256f, 416f, 84f);
+        UIKit.Box(hold, UIPalette.Accent, UIStyle.ControlRadius);
+        UIKit.Text(UIKit.Fill(hold, "Caption", 8f), "Hold to refuel", UIStyle.Body, UIPalette.AccentDark, TextAlignment.MiddleCenter, FontStyle.Bold)
+            .RaycastTarget = false;
+        hold.SceneObject.AddComponent<VehicleRefuelButton>();
+        panel.AddComponent<UIVehicleRefuelPanel>(p =>
+        {
+            p.useDiscountAd = true;
+            p.discountAd = ServicesContent.FuelDiscountAd;
+            p.discountButton = discount;
+            p.discountPercent = 50f;
+            p.useFuelPriceText = p.useRefuelAmountText = p.useRefuelPriceText = true;
+            p.fuelPriceText = fuelPrice;
+            p.refuelAmountText = litres;
+            p.refuelPriceText = price;
+        });
+    }
+
+    private static void WashPanel(RectTransform canvas)
+    {
+        var (panel, body) = Panel(canvas, "Wash Panel", "Car wash", 40f, 240f, 480f, 340f);
+        var price = Row(body, "Price", 0f);
+        var wash = UIKit.Button(body, "Wash", "Wash the car", ButtonStyle.Primary, 0f, 80f, 416f, 84f);
+        wash.OnClick.AddListener(() => UIVehicleWashPanel.Instance?.StartWash());
+        panel.AddComponent<UIVehicleWashPanel>(p =>
+        {
+            p.usePriceText = true;
+            p.priceText = price;
+            p.currency = CurrencyContent.Coins;
+        });
+    }
+
+    private static void OutOfFuelDialog(RectTransform canvas)
+    {
+        var (panel, body) = Centred(canvas, "Out Of Fuel Dialog", "Out of fuel", 640f, 440f);
+        UIKit.Text(UIKit.Place(body, "Message", 0f, 0f, 576f, 60f), "The tank is empty. Take some free fuel or call the tow truck.", UIStyle.Caption, UIPalette.TextMuted);
+        var free = UIKit.Button(body, "Free Fuel", "Free fuel · watch ad", ButtonStyle.Primary, 0f, 80f, 576f, 84f);
+        var tow = UIKit.Button(body, "Tow", "Call the tow truck", ButtonStyle.Secondary, 0f, 184f, 576f);
+        panel.AddComponent<UIOutOfFuelDialog>(d =>
+        {
+            d.useFreeRefuelAd = true;
+            d.freeRefuelAd = ServicesContent.FreeFuelAd;
+            d.freeRefuelButton = free;
+            d.serviceCallButton = tow;
+        });
+    }
+
+    private static void TowDialog(RectTransform canvas)
+    {
+        var (panel, body) = Centred(canvas, "Tow Dialog", "Tow service", 640f, 360f);
+        var text = UIKit.Text(UIKit.Place(body, "Cost", 0f, 0f, 576f, 80f), "", UIStyle.Body, UIPalette.Text);
+        var message = panel.AddComponent<LocalizeStringEvent>(e =>
+        {
+            e.StringReference = new LocalizedString(ServicesContent.TableName, "tow_offer");
+            e.OnUpdateString = s => text.Text = s;
+        });
+        var accept = UIKit.Button(body, "Accept", "Tow me", ButtonStyle.Primary, 0f, 110f, 280f, 84f);
+        var decline = UIKit.Button(body, "Decline", "No thanks", ButtonStyle.Secondary, 296f, 110f, 280f, 84f);
+        panel.AddComponent<UIRefuelServiceConfirmationDialog>(d =>
+        {
+            d.CostPerUnit = ServicesContent.TowCostPerMetre;
+            d.stringEvent = message;
+            d.acceptButton = accept;
+            d.declineButton = decline;
+        });
+    }
+
+    /// <summary>A hidden card with a title that fades in and out; returns its object and the area below the title.</summary>
+    private static (SceneObject Panel, RectTransform Body) Panel(RectTransform canvas, string name, string title, float x, float y, float width, float height)
+    {
+        var root = UIKit.Place(canvas, name, x, y, width, height);
+        return Fading(root, title, width, height);
+    }
+
+    private static (SceneObject Panel, RectTransform Body) Centred(RectTransform canvas, string name, string title, float width, float height)
+    {
+        var root = RectTransform.Create(name, canvas);
+        root.AnchorMin = root.AnchorMax = new Vector2(0.5f, 0.5f);
+        root.SizeDelta = new Vector2(width, height);
+        return Fading(root, title, width, height);
+    }
+
+    private static (SceneObject Panel, RectTransform Body) Fading(RectTransform root, string title, float width, float height)
+    {
+        var group = root.SceneObject.AddComponent<CanvasGroup>(g =>
+        {
+            g.Alpha = 0f;
+            g.Interactable = false;
+            g.BlocksRaycasts = false;
+        });
+        var body = UIKit.Card(root, title, "", 0f, 0f, width, height);
+        var show = UIKit.Animator(root.SceneObject,
+            new UIGroup_BlockRaycastsAnimation { uiGroup = group, blockRaycasts = true },
+            new UIGroup_InteractableAnimation { uiGroup = group, interactable = true },
+            new UIGroup_FadeAnimation { uiGroup = group, alpha = 1f, Duration = FadeSeconds });
+        var hide = UIKit.Animator(root.SceneObject,
+            new UIGroup_BlockRaycastsAnimation { uiGroup = group, blockRaycasts = false },
+            new UIGroup_InteractableAnimation { uiGroup = group, interactable = false },
+            new UIGroup_FadeAnimation { uiGroup = group, alpha = 0f, Duration = FadeSeconds });
+        root.SceneObject.AddComponent<UIElement>(e =>
+        {
+            e.show = show;
+            e.hide = hide;
+            e.isShowing = false;
+        });
+        return (root.SceneObject, body);
+    }
+
+    /// <summary>A caption on the left and its value on the right; returns the value.</summary>
+    private static Label Row(RectTransform body, string caption, float y)
+    {
+        UIKit.Text(UIKit.Place(body, caption, 0f, y, 240f, 48f), caption, UIStyle.Body, UIPalette.TextMuted);
+        return UIKit.Text(UIKit.Place(body, caption + " Value", 240f, y, 176f, 48f), "", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleRight, FontStyle.Bold);
+    }
+
+    private static RectTransform TopRight(RectTransform canvas, string name, float width, float height)
+    {
+        var rect = RectTransform.Create(name, canvas);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 1f);
+        rect.Pivot = new Vector2(1f, 1f);
+        rect.SizeDelta = new Vector2(width, height);
+        rect.AnchoredPosition = new Vector2(-32f, -32f);
+        return rect;
+    }
+}

@@ -1,0 +1,25 @@
+using System.Numerics;
+using RL = Raylib_cs;
+
+namespace Roadhaven.Engine;
+
+/// <summary>Draws the live particles of every enabled <see cref="ParticleSystem"/> in each camera's culling mask.</summary>
+internal sealed class ParticleSystemRenderer : EngineSystem
+{
+    public override void DrawWorld(Camera camera)
+    {
+        foreach (var system in ParticleSystem.AllEnabled)
+        {
+            if ((camera.CullingMask & (1 << system.SceneObject.Layer)) == 0) continue;
+            var size = new Vector3(system.StartSize);
+            foreach (var particle in system.Particles)
+            {
+                var (r, g, b, a) = system.ColorOf(particle).ToBytes();
+                RL.Raylib.DrawCubeV(particle.Position, size, new RL.Color(r, g, b, a));
+            }
+        }
+    }
+
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void Install() => EngineSystems.Add(new ParticleSystemRenderer());
+}

@@ -1,0 +1,48 @@
+using Roadhaven.Engine;
+
+namespace Orvanta.Vehicle.DamageSystem;
+
+public delegate void RepairHandler(IRepairableVehicle vehicle);
+
+/// <summary>A repair bay: tells a repairable vehicle when it came in and left, and reports repair start and stop.</summary>
+public sealed class RepairArea : Behaviour
+{
+    public RepairableVehicleDetectorArea? detectorArea;
+
+    public event RepairHandler? OnRepairStart;
+
+    public event RepairHandler? OnRepairStop;
+
+    public void StartRepair(IRepairableVehicle vehicle)
+    {
+        vehicle.OnRepairStart(this);
+        OnRepairStart?.Invoke(vehicle);
+    }
+
+    public void StopRepair(IRepairableVehicle vehicle)
+    {
+        vehicle.OnRepairStop(this);
+        OnRepairStop?.Invoke(vehicle);
+    }
+
+    protected override void OnWake()
+    {
+        if (!detectorArea.Exists()) return;
+        detectorArea!.OnDetectionEnter += OnAreaEnter;
+        detectorArea.OnDetectionExit += OnAreaExit;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!detectorArea.Exists()) return;
+        detectorArea!.OnDetectionEnter -= OnAreaEnter;
+        detectorArea.OnDetectionExit -= OnAreaExit;
+    }
+
+    private void OnAreaEnter(IRepairableVehicle vehicle) => vehicle.OnRepairAreaEnter(this);
+
+    private void OnAreaExit(IRepairableVehicle vehicle)
+    {
+        if (vehicle.Exists()) vehicle.OnRepairAreaExit(this);
+    }
+}

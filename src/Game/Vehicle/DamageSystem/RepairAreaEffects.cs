@@ -1,0 +1,7 @@
+using Orvanta.Vehicle.Common;
+
+namespace Orvanta.Vehicle.DamageSystem;
+
+public sealed class RepairAreaEffects : VehicleAreaEffects<IRepairableVehicle>
+{
+}

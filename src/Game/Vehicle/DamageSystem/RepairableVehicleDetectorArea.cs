@@ -1,0 +1,7 @@
+using Orvanta.DetectorSystem;
+
+namespace Orvanta.Vehicle.DamageSystem;
+
+public sealed class RepairableVehicleDetectorArea : DetectorAreaT<IRepairableVehicle>
+{
+}

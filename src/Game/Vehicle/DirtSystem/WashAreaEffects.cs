@@ -1,0 +1,7 @@
+using Orvanta.Vehicle.Common;
+
+namespace Orvanta.Vehicle.DirtIntegration;
+
+public sealed class WashAreaEffects : VehicleAreaEffects<IWashableVehicle>
+{
+}

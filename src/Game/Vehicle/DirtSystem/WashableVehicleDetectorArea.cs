@@ -1,0 +1,7 @@
+using Orvanta.DetectorSystem;
+
+namespace Orvanta.Vehicle.DirtIntegration;
+
+public sealed class WashableVehicleDetectorArea : DetectorAreaT<IWashableVehicle>
+{
+}

@@ -1,0 +1,7 @@
+using Orvanta.Vehicle.Common;
+
+namespace Orvanta.Vehicle.ParkingSystem;
+
+public sealed class ParkingAreaEffects : VehicleAreaEffects<IParkableVehicle>
+{
+}

@@ -1,0 +1,87 @@
+using Orvanta.CurrencySystem;
+using Orvanta.TovikDatabase;
+using Roadhaven.Engine;
+
+namespace Orvanta.Vehicle;
+
+/// <summary>One paint: colour, metallic and reflection, stored under <see cref="identifier"/> and its two suffixed keys.</summary>
+public class CustomizationColor : CustomizationObject
+{
+    public string identifier = string.Empty;
+
+    public float initialMetallic;
+
+    public float initialReflection;
+
+    public Color initialColor = Color.White;
+
+    /// <summary>What the paint screens charge for saving a change of this paint.</summary>
+    public int Price { get; init; }
+
+    public Currency? Currency { get; init; }
+
+    public Color Color { get; private set; } = Color.White;
+
+    public float Metallic { get; private set; }
+
+    public float Reflection { get; private set; }
+
+    public event Action? OnValueChanged;
+
+    private string ReflectionKey => identifier + "_reflection";
+
+    private string MetallicKey => identifier + "_metallic";
+
+    public override IEnumerable<string> StoredKeys => [identifier, ReflectionKey, MetallicKey];
+
+    /// <summary>Applies a colour; one with a non-finite component is refused with a warning.</summary>
+    public void SetColor(Color color)
+    {
+        if (!(float.IsFinite(color.R) && float.IsFinite(color.G) && float.IsFinite(color.B) && float.IsFinite(color.A)))
+        {
+            Log.Warning($"The paint {identifier} refused a colour that is not a number.");
+            return;
+        }
+        Color = color;
+        Changed();
+    }
+
+    public void SetMetallic(float metallic)
+    {
+        if (!CustomizationValues.IsUsable(metallic, identifier)) return;
+        Metallic = metallic;
+        Changed();
+    }
+
+    public void SetReflection(float reflection)
+    {
+        if (!CustomizationValues.IsUsable(reflection, identifier)) return;
+        Reflection = reflection;
+        Changed();
+    }
+
+    public override bool Save()
+    {
+        TovikDB.Set(identifier, Color);
+        TovikDB.Set(ReflectionKey, Reflection);
+        TovikDB.Set(MetallicKey, Metallic);
+        return true;
+    }
+
+    public override void Load()
+    {
+        SetColor(TovikDB.Get(identifier, initialColor));
+        SetReflection(TovikDB.Get(ReflectionKey, initialReflection));
+        SetMetallic(TovikDB.Get(MetallicKey, initialMetallic));
+    }
+
+    protected virtual void OnChange()
+    {
+    }
+
+    private void Changed()
+    {
+        OnChange();
+        OnValueChanged?.Invoke();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Orvanta.VexaGUI;
+
+public class VehicleSpoilerStoreScreenButton : UIScreenButton
+{
+    protected override Type[] ScreenTypes => [typeof(CameraInputScreen), typeof(VehicleSpoilerStoreScreen)];
+}

@@ -1,0 +1,5 @@
+namespace Orvanta.Vehicle;
+
+public class WheelCamberSlider : RangedCustomizationValueSliderBaseT<WheelCamber>
+{
+}

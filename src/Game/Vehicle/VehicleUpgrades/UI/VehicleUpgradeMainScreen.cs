@@ -1,0 +1,7 @@
+using Orvanta.VexaGUI;
+
+namespace Orvanta.Vehicle;
+
+public class VehicleUpgradeMainScreen : UIScreen
+{
+}

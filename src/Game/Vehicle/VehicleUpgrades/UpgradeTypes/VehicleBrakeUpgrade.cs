@@ -1,0 +1,6 @@
+namespace Orvanta.Vehicle;
+
+public class VehicleBrakeUpgrade : VehicleUpgradeBase
+{
+    public int BrakeTorque { get; init; }
+}

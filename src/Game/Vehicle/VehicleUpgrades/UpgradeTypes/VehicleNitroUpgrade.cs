@@ -1,0 +1,8 @@
+namespace Orvanta.Vehicle;
+
+public class VehicleNitroUpgrade : VehicleUpgradeBase
+{
+    public float Capacity { get; init; }
+
+    public float Charge { get; init; }
+}
