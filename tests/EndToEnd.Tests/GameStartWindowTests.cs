@@ -54,14 +54,14 @@ public sealed class GameStartWindowTests(DisplayFixture display, ITestOutputHelp
             output.WriteLine(reason);
             return;
         }
-        using var game = Shoot("GameOnProvingGround", "game.png", 400);
+        using var game = Shoot("GameOnProvingGround", "game.png", 480);
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.StandardOutput}{game.StandardError}");
         Assert.DoesNotContain(game.Lines, l => l.Contains("Error", StringComparison.Ordinal));
         WithImage("game.png", image =>
         {
             Assert.True(CountPixels(image, 0, 0, 1280, 150, c => c.B > 200 && c.R < 190) > 100000, "the map's sky is missing");
             Assert.True(CountPixels(image, 540, 360, 200, 230, IsAmber) > 8000, "the selected car is not in front of the camera");
-            Assert.True(CountPixels(image, 1176, 27, 64, 64, IsBright) > 100, "the pause button of the in-game bar is missing");
+            Assert.True(CountPixels(image, 1176, 100, 64, 64, IsBright) > 100, "the pause button of the in-game bar is missing");
             Assert.True(CountPixels(image, 1040, 480, 220, 220, IsBright) > 200, "the dashboard is missing");
         });
     }
