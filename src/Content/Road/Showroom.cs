@@ -15,7 +15,7 @@ public static class Showroom
 {
     public const string SceneName = "MainMenuShowroom";
 
-    private const float StageRadius = 3.4f;
+    private const float StageRadius = 3f;
     private const float StageHeight = 0.18f;
     private static readonly Color Backdrop = Color.FromHex("#111B2E");
 
@@ -63,11 +63,10 @@ public static class Showroom
         Shape("Stage Rim", PrimitiveType.Cylinder, new Vector3(0f, StageHeight / 2f - 0.01f, 0f), new Vector3(StageRadius * 2f + 0.25f, StageHeight / 2f - 0.005f, StageRadius * 2f + 0.25f), UI.UIPalette.Accent, 0.5f);
         Shape("Back Wall", PrimitiveType.Cube, new Vector3(0f, 6f, 14f), new Vector3(60f, 12f, 0.4f), Color.FromHex("#18233A"), 0.1f);
         Shape("Wall Band", PrimitiveType.Cube, new Vector3(0f, 0.7f, 13.75f), new Vector3(60f, 0.12f, 0.1f), UI.UIPalette.Accent, 0.8f);
-        Shape("Wall Band", PrimitiveType.Cube, new Vector3(0f, 4.2f, 13.75f), new Vector3(60f, 0.06f, 0.1f), UI.UIPalette.Accent, 0.8f);
 
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.Position = new Vector3(-1.6f, 2.6f, -9.6f);
-        camera.Transform.Rotation = Rotations.LookRotation(new Vector3(-2.7f, -0.4f, 0f) - camera.Transform.Position);
+        camera.Transform.Rotation = Rotations.LookRotation(new Vector3(-2.7f, -0.55f, 0f) - camera.Transform.Position);
         camera.AddComponent<Camera>(c =>
         {
             c.ClearColor = Backdrop;
