@@ -20,6 +20,7 @@ public static class RoadhavenContent
         Vehicles.VehicleCatalogue.Register();
         Customization.CustomizationContent.Register();
         Services.ServicesContent.Register();
+        World.MapScenes.Register();
         Road.RoadContent.Register();
     }
 }

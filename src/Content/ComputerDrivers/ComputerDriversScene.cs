@@ -122,7 +122,7 @@ public static class ComputerDriversScene
         var system = traffic.AddComponent<TrafficSystem>(t =>
         {
             t.LaneGraph = graph;
-            t.CarTemplate = template;
+            t.CarTemplates.Add(template);
             t.MaxCars = 6;
             t.SpawnDistanceMin = 0f;
         });

@@ -26,14 +26,22 @@ internal static class ServiceStations
     private static readonly Color Steel = Color.FromHex("#D7DBE0");
     private static readonly Color Brand = Color.FromHex("#2D6CDF");
 
-    public static void Build()
+    /// <summary>The test map's service corner, south of its start.</summary>
+    public static void Build() =>
+        Build(new Vector3(-14f, 0f, -32f), new Vector3(-14f, 0f, -48f), new Vector3(-14f, 0f, -62f), new Vector3(18f, 0f, -34f));
+
+    /// <summary>The same services packed into the town's service lot around <paramref name="lotCentre"/>.</summary>
+    public static void BuildInLot(Vector3 lotCentre) =>
+        Build(lotCentre + new Vector3(-11f, 0f, 4f), lotCentre + new Vector3(-14f, 0f, -8f), lotCentre + new Vector3(-6f, 0f, -8f), lotCentre + new Vector3(10f, 0f, -10f));
+
+    private static void Build(Vector3 fuel, Vector3 wash, Vector3 repair, Vector3 parking)
     {
         if (!AdmobManager.instance.Exists())
             new SceneObject("AdmobManager").AddComponent<AdmobManager>(m => m.testDeviceIds = MonetizationContent.TestDeviceIds.ToList());
-        FuelStation(new Vector3(-14f, 0f, -32f));
-        WashBay(new Vector3(-14f, 0f, -48f));
-        RepairBay(new Vector3(-14f, 0f, -62f));
-        ParkingLot(new Vector3(18f, 0f, -34f));
+        FuelStation(fuel);
+        WashBay(wash);
+        RepairBay(repair);
+        ParkingLot(parking);
         new SceneObject("Out Of Fuel Watcher").AddComponent<UIDrivableVehicleOutOfFuelDialog>();
         ServicePanels.Build();
     }

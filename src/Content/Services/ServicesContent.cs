@@ -36,6 +36,7 @@ public static class ServicesContent
         Resources.Load<LocalizationSettings>(LocalizationSettings.ResourceName)?.Tables.Add(table);
         CarTemplates.EquipNormal = CarServices.Equip;
         VehicleTestMap.Furnish = ServiceStations.Build;
+        Town.TownMap.FurnishServiceLot = ServiceStations.BuildInLot;
     }
 
     private static AdmobRewardedAdData Rewarded(string name, string android, string ios) => new()

@@ -37,7 +37,7 @@ internal static class CarTemplates
         var controller = AddSimulation(root, car, visuals);
         Customization.CarCustomizationHook.Fit(root, car, controller);
         if (car.HasHitch) root.AddComponent<VehiclePhysicsManager>(m => m.autoTrailerAttach = true);
-        root.AddComponent<SimulatedPlayerVehicle>(v => v.vehicleType = car.Key);
+        root.AddComponent<PhysicsPlayerVehicle>(v => v.vehicleType = car.Key);
 
         var drivable = root.AddComponent<DrivableVehicle>(d => d.isDriving = true);
         var exits = root.AddComponent<VehicleExitPointContainer>(c =>
@@ -66,11 +66,12 @@ internal static class CarTemplates
         });
 
         var cameras = FollowCameras(root, car);
-        root.AddComponent<VehicleDriveLink>(l =>
+        root.AddComponent<PhysicsDrivableVehicle>(p =>
         {
-            l.drivable = drivable;
-            l.controller = controller;
-            l.cameraGroup = cameras;
+            p.GetOffAction = PhysicsDrivableVehicle.GetOffActions.Handbrake;
+            p.driveController = drivable;
+            p.vehicleController = controller;
+            p.cameraGroup = cameras;
         });
         EquipNormal?.Invoke(root, car);
     });

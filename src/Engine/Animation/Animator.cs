@@ -11,6 +11,7 @@ public sealed class Animator : Behaviour
     private readonly Dictionary<int, int> _integers = new();
     private readonly Dictionary<int, bool> _booleans = new();
     private readonly HashSet<int> _triggers = new();
+    private readonly List<(string Name, float Weight)> _layers = new() { ("Base Layer", 1f) };
 
     /// <summary>A stable hash of a parameter name (FNV-1a over its characters); equal names give equal hashes in every run.</summary>
     public static int StringToHash(string name)
@@ -77,4 +78,24 @@ public sealed class Animator : Behaviour
 
     /// <summary>True once for a set trigger, which it clears: how an animation reacts to a trigger exactly once.</summary>
     public bool ConsumeTrigger(int id) => _triggers.Remove(id);
+
+    /// <summary>How many layers the animator has; layer 0 is the base layer.</summary>
+    public int LayerCount => _layers.Count;
+
+    /// <summary>Adds a layer blended over the ones below it with <paramref name="weight"/>; returns its index.</summary>
+    public int AddLayer(string name, float weight = 0f)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        _layers.Add((name, GameMath.Clamp01(weight)));
+        return _layers.Count - 1;
+    }
+
+    /// <summary>The index of the layer of that name, or -1.</summary>
+    public int GetLayerIndex(string name) => _layers.FindIndex(l => l.Name == name);
+
+    /// <summary>The layer's weight, 0 to 1.</summary>
+    public float GetLayerWeight(int index) => _layers[index].Weight;
+
+    /// <summary>Sets the layer's weight, clamped to 0 to 1.</summary>
+    public void SetLayerWeight(int index, float weight) => _layers[index] = (_layers[index].Name, GameMath.Clamp01(weight));
 }

@@ -3,18 +3,27 @@ using System.Numerics;
 namespace Roadhaven.Engine;
 
 /// <summary>
-/// A small emitter of world-space particles: while playing it emits <see cref="EmissionRate"/> particles a second from
-/// its object along its forward axis within a cone; each flies under gravity for <see cref="StartLifetime"/> seconds and
-/// fades out. Simulated every frame in every host; drawn as small cubes in the window.
+/// A small emitter of world-space particles. While playing it gives birth to <see cref="EmissionRate"/> particles a
+/// second at random points of a box round its object (<see cref="EmitterSize"/>; a point by default); each starts at
+/// <see cref="StartSpeed"/> along the object's forward axis within <see cref="ConeAngle"/>, plus
+/// <see cref="StartVelocity"/> and a random <see cref="VelocityJitter"/>, flies under scaled gravity for
+/// <see cref="StartLifetime"/> seconds and fades out. Simulated every frame in every host; the window draws the
+/// particles as small cubes, or as streaks along their motion (<see cref="StreakSeconds"/>, for rain).
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
+    private const float Gravity = 9.81f;
+
     /// <summary>One live particle, in world space.</summary>
     public struct Particle
     {
+        /// <summary>Where it is, in the world.</summary>
         public Vector3 Position;
+        /// <summary>How it moves, in m/s.</summary>
         public Vector3 Velocity;
+        /// <summary>Seconds since its birth.</summary>
         public float Age;
+        /// <summary>Seconds it lives in all.</summary>
         public float Lifetime;
     }
 
@@ -22,30 +31,43 @@ public sealed class ParticleSystem : Behaviour
 
     private readonly List<Particle> _particles = new();
     private float _emissionDebt;
+    private Random _random = new(1);
 
-    /// <summary>The colour new and live particles are drawn with; faded by age.</summary>
+    /// <summary>The colour particles are born with; each fades to clear over its life.</summary>
     public Color StartColor { get; set; } = Color.White;
 
-    /// <summary>Edge length of a particle in metres.</summary>
+    /// <summary>The edge of a particle's cube in metres (when not drawn as a streak).</summary>
     public float StartSize { get; set; } = 0.08f;
 
-    /// <summary>Speed at emission in m/s.</summary>
+    /// <summary>Speed at birth along the emission cone, in m/s.</summary>
     public float StartSpeed { get; set; } = 3f;
 
     /// <summary>Seconds a particle lives.</summary>
     public float StartLifetime { get; set; } = 1f;
 
-    /// <summary>Particles emitted per second while playing.</summary>
+    /// <summary>Particles born per second while playing.</summary>
     public float EmissionRate { get; set; } = 40f;
 
-    /// <summary>Half-angle of the emission cone around the object's forward axis, in degrees.</summary>
+    /// <summary>Half-angle of the emission cone round the object's forward axis, in degrees.</summary>
     public float ConeAngle { get; set; } = 15f;
 
-    /// <summary>Multiplier of the world's gravity on the particles.</summary>
+    /// <summary>A world-space velocity added to every particle at birth, in m/s (wind, falling rain).</summary>
+    public Vector3 StartVelocity { get; set; }
+
+    /// <summary>A random spread added to each particle's velocity at birth, up to this much on each world axis either way.</summary>
+    public Vector3 VelocityJitter { get; set; }
+
+    /// <summary>The size of the world-aligned box, centred on the object, where particles are born; zero for a point.</summary>
+    public Vector3 EmitterSize { get; set; }
+
+    /// <summary>Multiplier of gravity (9.81 m/s² downwards) on the particles.</summary>
     public float GravityModifier { get; set; } = 1f;
 
     /// <summary>The most particles alive at once; emission waits while full.</summary>
     public int MaxParticles { get; set; } = 500;
+
+    /// <summary>When above 0 each particle draws as a line covering this many seconds of its motion.</summary>
+    public float StreakSeconds { get; set; }
 
     /// <summary>Whether it starts playing when enabled.</summary>
     public bool PlayOnEnable { get; set; }
@@ -74,6 +96,33 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Removes every live particle.</summary>
     public void Clear() => _particles.Clear();
 
+    /// <summary>Reseeds the random births, so a run can be repeated.</summary>
+    public void Seed(int seed) => _random = new Random(seed);
+
+    /// <summary>Advances the particles by <paramref name="deltaTime"/> seconds, births first; the engine calls it every frame.</summary>
+    public void Simulate(float deltaTime)
+    {
+        if (deltaTime <= 0f) return;
+        if (IsPlaying) Emit(deltaTime);
+        var fall = new Vector3(0f, -Gravity * GravityModifier * deltaTime, 0f);
+        // One pass that keeps the living in order, so removing many is no dearer than removing one.
+        var kept = 0;
+        for (var i = 0; i < _particles.Count; i++)
+        {
+            var particle = _particles[i];
+            particle.Age += deltaTime;
+            if (particle.Age >= particle.Lifetime) continue;
+            particle.Velocity += fall;
+            particle.Position += particle.Velocity * deltaTime;
+            _particles[kept++] = particle;
+        }
+        _particles.RemoveRange(kept, _particles.Count - kept);
+    }
+
+    /// <summary>The colour of a particle at its age: the start colour fading to clear.</summary>
+    internal Color ColorOf(in Particle particle) =>
+        StartColor.WithAlpha(StartColor.A * (1f - GameMath.Clamp01(particle.Age / particle.Lifetime)));
+
     protected internal override void OnEnable()
     {
         s_enabled.Add(this);
@@ -87,49 +136,32 @@ public sealed class ParticleSystem : Behaviour
         Clear();
     }
 
-    protected internal override void OnFrame()
-    {
-        var dt = Time.DeltaTime;
-        var gravity = new Vector3(0f, -9.81f * GravityModifier, 0f);
-        for (var i = _particles.Count - 1; i >= 0; i--)
-        {
-            var p = _particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
-            {
-                _particles.RemoveAt(i);
-                continue;
-            }
-            p.Velocity += gravity * dt;
-            p.Position += p.Velocity * dt;
-            _particles[i] = p;
-        }
-        if (IsPlaying) Emit(dt);
-    }
-
-    /// <summary>The colour of a particle at its age: the start colour fading to clear.</summary>
-    internal Color ColorOf(in Particle particle) =>
-        StartColor.WithAlpha(StartColor.A * (1f - GameMath.Clamp01(particle.Age / particle.Lifetime)));
+    protected internal override void OnFrame() => Simulate(Time.DeltaTime);
 
     internal static void ResetAll() => s_enabled.Clear();
 
-    private void Emit(float dt)
+    private void Emit(float deltaTime)
     {
-        _emissionDebt += MathF.Max(EmissionRate, 0f) * dt;
+        _emissionDebt += MathF.Max(EmissionRate, 0f) * deltaTime;
         var origin = Transform.Position;
         var rotation = Transform.Rotation;
         var spread = MathF.Tan(Math.Clamp(ConeAngle, 0f, 89f) * MathF.PI / 180f);
+        var lifetime = MathF.Max(StartLifetime, 0.01f);
         while (_emissionDebt >= 1f && _particles.Count < MaxParticles)
         {
             _emissionDebt -= 1f;
-            var local = new Vector3(SharedRandom.Range(-spread, spread), SharedRandom.Range(-spread, spread), 1f);
+            var cone = new Vector3(Spread(spread), Spread(spread), 1f);
             _particles.Add(new Particle
             {
-                Position = origin,
-                Velocity = Vector3.Normalize(Vector3.Transform(local, rotation)) * StartSpeed,
-                Lifetime = MathF.Max(StartLifetime, 0.01f),
+                Position = origin + Spread(EmitterSize * 0.5f),
+                Velocity = Vector3.Normalize(Vector3.Transform(cone, rotation)) * StartSpeed + StartVelocity + Spread(VelocityJitter),
+                Lifetime = lifetime,
             });
         }
         if (_particles.Count >= MaxParticles) _emissionDebt = 0f;
     }
+
+    private float Spread(float half) => ((float)_random.NextDouble() * 2f - 1f) * half;
+
+    private Vector3 Spread(Vector3 half) => new(Spread(half.X), Spread(half.Y), Spread(half.Z));
 }

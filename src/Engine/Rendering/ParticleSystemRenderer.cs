@@ -3,7 +3,7 @@ using RL = Raylib_cs;
 
 namespace Roadhaven.Engine;
 
-/// <summary>Draws the live particles of every enabled <see cref="ParticleSystem"/> in each camera's culling mask.</summary>
+/// <summary>Draws the live particles of every enabled <see cref="ParticleSystem"/> in each camera's culling mask: streaks as lines, the rest as small cubes.</summary>
 internal sealed class ParticleSystemRenderer : EngineSystem
 {
     public override void DrawWorld(Camera camera)
@@ -12,10 +12,13 @@ internal sealed class ParticleSystemRenderer : EngineSystem
         {
             if ((camera.CullingMask & (1 << system.SceneObject.Layer)) == 0) continue;
             var size = new Vector3(system.StartSize);
+            var streak = system.StreakSeconds;
             foreach (var particle in system.Particles)
             {
                 var (r, g, b, a) = system.ColorOf(particle).ToBytes();
-                RL.Raylib.DrawCubeV(particle.Position, size, new RL.Color(r, g, b, a));
+                var color = new RL.Color(r, g, b, a);
+                if (streak > 0f) RL.Raylib.DrawLine3D(particle.Position, particle.Position - particle.Velocity * streak, color);
+                else RL.Raylib.DrawCubeV(particle.Position, size, color);
             }
         }
     }

@@ -9,6 +9,7 @@ internal static class RenderState
         MeshRenderer.ResetAll();
         Light.ResetAll();
         ParticleSystem.ResetAll();
+        LodGroup.ResetAll();
         RenderSettings.Reset();
         Screenshot.Reset();
     }

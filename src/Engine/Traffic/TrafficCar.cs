@@ -1,26 +1,32 @@
 namespace Roadhaven.Engine.Traffic;
 
-/// <summary>One car of a <see cref="TrafficSystem"/>: its object, where it is on which lane, its speed and the lane it takes next.</summary>
-public sealed class TrafficCar
+/// <summary>
+/// A car of the traffic: where it is on the lane graph and how fast it goes. Its <see cref="TrafficSystem"/> moves it
+/// kinematically along its lanes every frame; the car itself only carries the state.
+/// </summary>
+public sealed class TrafficCar : Behaviour
 {
-    internal TrafficCar(SceneObject body, TrafficLane lane, float distance, TrafficLane? nextLane)
-    {
-        Body = body;
-        Lane = lane;
-        Distance = distance;
-        NextLane = nextLane;
-    }
+    /// <summary>The length in metres that cars keep behind the car ahead, bumper to bumper, counted with this one.</summary>
+    public float Length { get; set; } = 4.5f;
 
-    public SceneObject Body { get; }
+    /// <summary>The lane the car is on.</summary>
+    public TrafficLane Lane { get; internal set; } = null!;
 
-    public TrafficLane Lane { get; internal set; }
+    /// <summary>How far along <see cref="TrafficLane"/> the car's centre is, in metres.</summary>
+    public float DistanceOnLane { get; internal set; }
 
-    /// <summary>Metres along <see cref="Lane"/>.</summary>
-    public float Distance { get; internal set; }
+    /// <summary>The lane the car takes where its own ends; null at a dead end.</summary>
+    public TrafficLane? NextLane { get; internal set; }
 
-    /// <summary>In m/s.</summary>
+    /// <summary>The car's speed along its lane, in metres per second.</summary>
     public float Speed { get; internal set; }
 
-    /// <summary>The lane taken at the end of this one; none when the lane leads nowhere.</summary>
-    public TrafficLane? NextLane { get; internal set; }
+    /// <summary>The share of each lane's speed limit this driver keeps to (some drive a little slower than others).</summary>
+    public float CruiseFactor { get; internal set; } = 1f;
+
+    /// <summary>Whether the car has come to rest at a stop line and may now enter the junction ahead when it is free.</summary>
+    public bool HasStoppedAtLine { get; internal set; }
+
+    /// <summary>The junction the car reserved by entering it, or -1.</summary>
+    internal int HeldJunction { get; set; } = -1;
 }

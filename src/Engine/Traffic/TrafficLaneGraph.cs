@@ -2,32 +2,57 @@ using System.Numerics;
 
 namespace Roadhaven.Engine.Traffic;
 
-/// <summary>The lanes that traffic drives on and how they join; content builds one per map.</summary>
+/// <summary>
+/// The roads as traffic sees them: directed lanes joined end to start, built by a map's content. Lanes inside a
+/// junction carry its index, so that the traffic lets one approach at a time cross it.
+/// </summary>
 public sealed class TrafficLaneGraph
 {
     private readonly List<TrafficLane> _lanes = new();
 
+    /// <summary>Every lane, by index.</summary>
     public IReadOnlyList<TrafficLane> Lanes => _lanes;
 
-    /// <summary>Adds a lane through at least two points, driven in their order at up to <paramref name="speedLimit"/> m/s; returns it.</summary>
-    public TrafficLane AddLane(IReadOnlyList<Vector3> points, float speedLimit)
+    /// <summary>One more than the highest junction index of any lane.</summary>
+    public int JunctionCount { get; private set; }
+
+    /// <summary>Adds a lane along <paramref name="points"/>; <paramref name="junction"/> is -1 for a lane outside junctions.</summary>
+    public TrafficLane AddLane(IReadOnlyList<Vector3> points, float speedLimit, int junction = -1, bool mustStop = false)
     {
         ArgumentNullException.ThrowIfNull(points);
-        if (points.Count < 2) throw new ArgumentException("A lane needs at least two points.", nameof(points));
-        if (!(speedLimit > 0f)) throw new ArgumentOutOfRangeException(nameof(speedLimit), speedLimit, "A lane needs a positive speed limit.");
-        var lane = new TrafficLane(_lanes.Count, points, speedLimit);
-        if (lane.Points.Count < 2) throw new ArgumentException("A lane needs two different points.", nameof(points));
+        if (junction < -1) throw new ArgumentOutOfRangeException(nameof(junction), junction, "A junction index is -1 or above.");
+        var lane = new TrafficLane(_lanes.Count, points, speedLimit, junction, mustStop);
         _lanes.Add(lane);
+        JunctionCount = Math.Max(JunctionCount, junction + 1);
         return lane;
     }
 
-    /// <summary>Lets cars at the end of <paramref name="from"/> go on into <paramref name="to"/>.</summary>
+    /// <summary>Lets cars at the end of <paramref name="from"/> go on along <paramref name="to"/>.</summary>
     public void Connect(TrafficLane from, TrafficLane to)
     {
         ArgumentNullException.ThrowIfNull(from);
         ArgumentNullException.ThrowIfNull(to);
-        if (!ReferenceEquals(_lanes.ElementAtOrDefault(from.Index), from) || !ReferenceEquals(_lanes.ElementAtOrDefault(to.Index), to))
-            throw new ArgumentException("Both lanes must belong to this graph.");
-        from.AddNext(to.Index);
+        if (!Contains(from) || !Contains(to)) throw new ArgumentException("Both lanes must belong to this graph.");
+        from.AddNext(to);
     }
+
+    /// <summary>The lane nearest <paramref name="point"/> and the distance along it of the nearest lane point; null for an empty graph.</summary>
+    public TrafficLane? FindNearest(Vector3 point, out float distanceAlong, out float distanceAway)
+    {
+        TrafficLane? best = null;
+        var bestSquared = float.MaxValue;
+        distanceAlong = 0f;
+        foreach (var lane in _lanes)
+        {
+            var along = lane.Project(point, out var squared);
+            if (squared >= bestSquared) continue;
+            best = lane;
+            bestSquared = squared;
+            distanceAlong = along;
+        }
+        distanceAway = best is null ? float.PositiveInfinity : MathF.Sqrt(bestSquared);
+        return best;
+    }
+
+    private bool Contains(TrafficLane lane) => lane.Index < _lanes.Count && _lanes[lane.Index] == lane;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadhaven.Engine;
 
 namespace Roadhaven.Engine.Tests.Rendering;
@@ -28,17 +29,54 @@ public sealed class ParticleSystemTests
         Assert.Equal(0, spray.ParticleCount);
     }
 
-    [Fact]
-    public void Emission_waits_while_the_system_is_full()
+    [Theory]
+    [InlineData(1000f, 30, 30)]
+    [InlineData(100f, 1000, 100)]
+    [InlineData(0f, 1000, 0)]
+    public void Births_by_rate_deaths_by_lifetime_and_emission_waits_while_full(float rate, int cap, int expected)
     {
         using var host = new TestHost { FrameSeconds = 0.02f };
         var spray = new SceneObject("Spray").AddComponent<ParticleSystem>(p =>
         {
-            p.EmissionRate = 1000f;
-            p.MaxParticles = 30;
+            p.EmissionRate = rate;
+            p.MaxParticles = cap;
             p.PlayOnEnable = true;
         });
-        host.Step(0.2f);
-        Assert.Equal(30, spray.ParticleCount);
+        host.Step(3f);
+        Assert.InRange(spray.ParticleCount, expected - 2, expected);
+    }
+
+    [Fact]
+    public void Particles_are_born_in_the_box_with_their_velocities_and_fall_with_gravity()
+    {
+        using var host = new TestHost();
+        var emitter = new SceneObject("Emitter");
+        emitter.Transform.Position = new Vector3(10f, 5f, 0f);
+        var system = emitter.AddComponent<ParticleSystem>(p =>
+        {
+            p.EmitterSize = new Vector3(2f, 0f, 2f);
+            p.StartSpeed = 0f;
+            p.StartVelocity = new Vector3(1f, 0f, 0f);
+            p.GravityModifier = 1f;
+            p.EmissionRate = 10f;
+        });
+        system.Play();
+        system.Simulate(0.1f);
+        system.Stop();
+        Assert.Equal(1, system.ParticleCount);
+        var born = system.Particles[0].Position;
+        Assert.InRange(born.X, 9f, 11.2f);
+        Assert.InRange(born.Z, -1f, 1f);
+
+        system.Simulate(0.5f);
+        var particle = system.Particles[0];
+        Assert.Equal(1f, particle.Velocity.X, 4);
+        Assert.Equal(-9.81f * 0.6f, particle.Velocity.Y, 3);
+        Assert.Equal(born.X + 0.5f, particle.Position.X, 4);
+        Assert.True(particle.Position.Y < born.Y - 2f);
+
+        system.Enabled = false;
+        Assert.Equal(0, system.ParticleCount);
+        Assert.False(system.IsPlaying);
     }
 }

@@ -1,3 +1,4 @@
+using Orvanta.Optimizers;
 using Orvanta.VexaGUI;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
@@ -108,6 +109,39 @@ public sealed class ViewportManagerTests
         host.Step(ScreenFixture.HideSeconds);
 
         Assert.False(old.Exists());
+        Assert.Equal(0, Assets.UseCount("ScreenA"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_template_shared_by_two_screens_is_loaded_once_and_released_with_the_last(bool secondAsksWhileLoading)
+    {
+        using var host = ScreenFixture.Host();
+        ViewportManager.LoadViewport(Viewport.Create<ScreenA>(), false, null);
+        if (!secondAsksWhileLoading) host.Step(2);
+        ViewportManager.LoadIndependentScreen<ScreenA>(null, 4, false);
+        host.Step(2);
+        var shared = ScreenFixture.Ref<ScreenA>().MakeDynamic()!;
+        var screens = ViewportManager.LoadedScreenDatas.ToArray();
+
+        Assert.Equal(2, screens.Length);
+        Assert.Same(screens[0].template, screens[1].template);
+        Assert.Equal(2, shared.UseCount);
+        Assert.Equal(1, Assets.UseCount("ScreenA"));
+
+        ViewportManager.UnloadScreen(screens[0].instance);
+        host.Step(ScreenFixture.HideSeconds + 0.1f);
+        Assert.False(screens[0].instance.Exists());
+        Assert.Equal(1, shared.UseCount);
+        Assert.True(shared.IsReferenceOf(screens[1].template));
+        Assert.Equal(1, Assets.UseCount("ScreenA"));
+
+        ViewportManager.UnloadScreen(screens[1].instance);
+        host.Step(ScreenFixture.HideSeconds + 0.1f);
+        Assert.False(screens[1].instance.Exists());
+        Assert.Equal(0, shared.UseCount);
+        Assert.False(shared.IsLoaded);
         Assert.Equal(0, Assets.UseCount("ScreenA"));
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orvanta.Optimizers;
 using Orvanta.Utilities;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
@@ -10,7 +11,7 @@ namespace Orvanta.VexaGUI;
 /// when its hide animation ends), records the previous viewport in a back history of 20, and creates the new screens with
 /// sorting orders fixed by their index, whatever order their templates load in. Single screens can be laid on top, as part
 /// of the current viewport or as independent overlays. A template that finishes loading after another viewport was loaded
-/// is discarded.
+/// is discarded. Templates come through their shared asset references, each created screen holding one use.
 /// </summary>
 public static class ViewportManager
 {
@@ -42,7 +43,6 @@ public static class ViewportManager
         loadedScreenDatas.Clear();
         viewportHistory = new HistoryStack<Viewport>(HistoryCapacity);
         s_generation = 0;
-        ScreenTemplates.Clear();
     }
 
     /// <summary>
@@ -190,7 +190,7 @@ public static class ViewportManager
             if (released) return;
             released = true;
             if (screen.Exists()) EngineObject.Destroy(screen.SceneObject);
-            ScreenTemplates.Release(data.templateReference);
+            data.templateReference.MakeDynamic()?.ReleaseAsset(data.template);
         }
 
         if (!screen.Exists() || !screen.IsShowing || !screen.hide.Exists())
@@ -209,22 +209,27 @@ public static class ViewportManager
         return data is not null;
     }
 
-    /// <summary>Loads one template and creates its screen; a load that completes after another viewport was loaded is released unused.</summary>
+    /// <summary>Loads one template through its shared reference and creates its screen; a load that completes after another viewport was loaded is released unused.</summary>
     private static void LoadScreen<T>(AssetRef<ObjectTemplate> templateReference, Action<T>? onLoad, int sortingOrder, bool keepAcrossScenes, bool independent) where T : UIScreen
     {
         if (!templateReference.IsSet) throw new ArgumentException($"No template is set for the screen {typeof(T).Name}.", nameof(templateReference));
+        if (templateReference.MakeDynamic() is not { } shared)
+        {
+            Log.Error($"The screen template {templateReference.Guid} is already used as another kind of asset; the screen {typeof(T).Name} was not created.");
+            return;
+        }
         var generation = s_generation;
-        ScreenTemplates.Request(templateReference, template =>
+        shared.LoadAsset(template =>
         {
             if (template is null)
             {
                 Log.Error($"The screen template {templateReference.Guid} did not load; the screen was not created.");
-                ScreenTemplates.Release(templateReference);
+                shared.ReleaseAsset(template);
                 return;
             }
             if (generation != s_generation)
             {
-                ScreenTemplates.Release(templateReference);
+                shared.ReleaseAsset(template);
                 return;
             }
             var root = EngineObject.Instantiate(template);
@@ -232,7 +237,7 @@ public static class ViewportManager
             if (screen is null)
             {
                 EngineObject.Destroy(root);
-                ScreenTemplates.Release(templateReference);
+                shared.ReleaseAsset(template);
                 throw new InvalidOperationException($"The template {template.Name} has no {typeof(T).Name} on its root.");
             }
             var canvas = screen.GetComponent<Canvas>();
