@@ -54,7 +54,7 @@ public sealed class GameStartWindowTests(DisplayFixture display, ITestOutputHelp
             output.WriteLine(reason);
             return;
         }
-        using var game = Shoot("GameOnProvingGround", "game.png", 480);
+        using var game = Shoot("GameOnVehicleTestMap", "game.png", 480);
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.StandardOutput}{game.StandardError}");
         Assert.DoesNotContain(game.Lines, l => l.Contains("Error", StringComparison.Ordinal));
         WithImage("game.png", image =>

@@ -6,27 +6,30 @@ using Roadhaven.Engine;
 
 namespace Roadhaven.Content.Road;
 
-/// <summary>The single-player game scene: it brings in the chosen map, whose spawner puts the selected car on the road.</summary>
+/// <summary>The single-player game scene: it brings in the chosen map and puts the selected car on its road.</summary>
 public static class GameScene
 {
     public const string Name = "Game";
 
-    /// <summary>A development scene (no build index): the game scene on the proving ground, without the menus.</summary>
-    public const string ProvingGroundStartScene = "GameOnProvingGround";
+    /// <summary>The development scene (no build index) that starts the game scene on <paramref name="mapSceneName"/>, without the menus.</summary>
+    public static string QuickStartScene(string mapSceneName) => "GameOn" + mapSceneName;
 
     public static void Register()
     {
         Scenes.Register(Name, -1, _ => Build());
-        Scenes.Register(ProvingGroundStartScene, -1, _ =>
+        foreach (var map in PlayableMaps.All)
         {
-            var start = new SceneObject("MapQuickStart");
-            var game = start.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = Name);
-            start.AddComponent<MapQuickStart>(q =>
+            Scenes.Register(QuickStartScene(map.SceneName), -1, _ =>
             {
-                q.mapSceneName = Vehicles.VehicleTestMap.SceneName;
-                q.gameLoader = game;
+                var start = new SceneObject("MapQuickStart");
+                var game = start.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = Name);
+                start.AddComponent<MapQuickStart>(q =>
+                {
+                    q.mapSceneName = map.SceneName;
+                    q.gameLoader = game;
+                });
             });
-        });
+        }
     }
 
     private static void Build()
@@ -34,6 +37,7 @@ public static class GameScene
         var start = new SceneObject("GameScenePostProcess");
         var map = start.AddComponent<SelectedMapLoader>();
         var mainMenu = start.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
+        start.AddComponent<MapDriverRig>(r => r.mapLoader = map);
         start.AddComponent<GameScenePostProcess>(p =>
         {
             p.mapLoader = map;

@@ -6,14 +6,11 @@ public static class PlayableMaps
     /// <summary>One map: its scene, the title on its card and a line about it.</summary>
     public sealed record Entry(string SceneName, string Title, string Caption);
 
-    public const string TownScene = "Town";
-    public const string CountrysideScene = "Countryside";
-
     // A map whose scene is missing from the build loads nothing, and the game scene then goes back to the menu.
     public static readonly Entry[] All =
     [
-        new(TownScene, "TOWN", "Streets, junctions and a highway loop; fuel, wash and park."),
-        new(CountrysideScene, "COUNTRYSIDE", "Winding roads through fields, hills and woods."),
+        new(Town.TownMap.SceneName, "TOWN", "Streets, junctions and a highway loop; fuel, wash and park."),
+        new(Countryside.CountrysideMap.SceneName, "COUNTRYSIDE", "Winding roads through fields, hills and woods."),
         new(Vehicles.VehicleTestMap.SceneName, "PROVING GROUND", "Ramps, cones and crates to try every car."),
     ];
 }

@@ -83,6 +83,31 @@ public sealed class SinglePlayerRoadTests
         Assert.DoesNotContain(host.Logs, l => l.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(Roadhaven.Content.Town.TownMap.SceneName)]
+    [InlineData(Roadhaven.Content.Countryside.CountrysideMap.SceneName)]
+    public void A_map_without_a_driver_of_its_own_gets_the_selected_car_driven_with_its_camera(string map)
+    {
+        using var host = new TestHost(o =>
+        {
+            o.RegisterContent = RoadhavenContent.Register;
+            o.LoadFirstScene = true;
+            o.FirstScene = GameScene.QuickStartScene(map);
+        });
+
+        Assert.True(host.RunUntil(() => ViewportManager.IsScreenLoaded<InGameScreen>() && ViewportManager.IsViewportLoaded(), 20f));
+        Assert.NotNull(Scenes.GetSceneByName(map));
+        var car = DrivableVehicleManager.Instance!.CurrentVehicle!;
+        Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles());
+        Assert.Same(car.GetComponent<PlayerVehicle>(), Orvanta.VexaGUI.Vehicle.VehicleHUDManager.ActiveVehicle);
+        Assert.Equal("Player Camera", Camera.Main!.Name);
+        InputSystem.Keyboard.SetKey(Key.W, true);
+        host.Step(2f);
+        InputSystem.Keyboard.SetKey(Key.W, false);
+        Assert.True(car.GetComponent<PlayerVehicle>()!.SpeedKMH > 15f, "The car did not drive off.");
+        Assert.DoesNotContain(host.Logs, l => l.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void The_game_scene_with_no_map_chosen_goes_back_to_the_main_menu()
     {
