@@ -5,6 +5,7 @@ using Orvanta.VexaGUI;
 using Roadhaven.Content.Monetization;
 using Roadhaven.Content.Screens;
 using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content.Flow;
 
@@ -48,6 +49,10 @@ public static class GameFlowContent
     private static void BuildMainMenu()
     {
         Road.Showroom.AddStartUp();
+        // The menu's frosted panes blur the frame drawn behind them: the showroom.
+        var blur = new SceneObject("Menu Blur");
+        blur.AddComponent<BlurSource>(s => s.Radius = 24f);
+        blur.AddComponent<BlurCamera>();
         var start = new SceneObject("MainMenuStart");
         var banner = start.AddComponent<BannerAdEvent>(b => b.bannerAd = MonetizationContent.MainMenuBanner);
         start.AddComponent<MainMenuStart>(s => s.banner = banner);

@@ -57,6 +57,7 @@ public static class MainMenuScreenTemplate
     {
         var coins = Place(content, "Coins", 1920f - UIStyle.Margin - 330f, 60f, 330f, 80f);
         Box(coins, UIPalette.Panel, 40f, 2f);
+        Shadow(coins);
         var icon = Place(coins, "Icon", 16f, 12f, 56f, 56f).SceneObject;
         icon.AddComponent<Image>(i => i.PreserveAspect = true);
         icon.AddComponent<CurrencyIconImage>(c => c.Currency = CurrencyContent.Coins);

@@ -56,6 +56,7 @@ public static class ScreenLook
     public static Button MenuButton<TButton>(RectTransform parent, string caption, ButtonStyle style, float x, float y, float width, float height = 96f) where TButton : Component, new()
     {
         var button = Button(parent, caption, caption, style, x, y, width, height);
+        Shadow(button.RectTransform, blur: 18f, drop: 6f, darkness: 0.4f);
         button.SceneObject.AddComponent<TButton>();
         return button;
     }

@@ -43,6 +43,27 @@ public static class UIKit
             b.BorderColor = borderColor ?? UIPalette.PanelBorder;
         });
 
+    /// <summary>A soft shadow under the rounded box on <paramref name="rect"/>, kept in step with the box.</summary>
+    public static SoftShadow Shadow(RectTransform rect, float blur = 22f, float drop = 8f, float darkness = 0.5f)
+    {
+        var shadow = rect.SceneObject.AddComponent<SoftShadow>(s =>
+        {
+            s.Blur = blur;
+            s.Offset = new Vector2(0f, -drop);
+            s.Color = new Color(0f, 0f, 0f, darkness);
+        });
+        rect.SceneObject.AddComponent<BoxShapeShadowSync>();
+        return shadow;
+    }
+
+    /// <summary>A frosted pane over <paramref name="rect"/>: what lies behind it, blurred by the current blur camera.</summary>
+    public static BackgroundBlurImage Frost(RectTransform rect)
+    {
+        var image = rect.SceneObject.AddComponent<BackgroundBlurImage>(i => i.RaycastTarget = false);
+        rect.SceneObject.AddComponent<BlurImage>();
+        return image;
+    }
+
     public static Label Text(RectTransform rect, string text, float size, Color color, TextAlignment alignment = TextAlignment.MiddleLeft, FontStyle style = FontStyle.Normal) =>
         rect.SceneObject.AddComponent<Label>(l =>
         {

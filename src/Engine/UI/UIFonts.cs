@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using RL = Raylib_cs;
 
 namespace Roadhaven.Engine.UI;
@@ -38,6 +39,14 @@ internal sealed class UIFonts : IDisposable
     }
 
     public RL.Font Get(FontStyle style) => _faces[(int)style & 3];
+
+    /// <summary>Draws one line of text centred on <paramref name="topCentre"/> (window pixels, origin top-left).</summary>
+    public void DrawCentred(string text, Vector2 topCentre, int size, RL.Color color, FontStyle style = FontStyle.Normal)
+    {
+        var font = Get(style);
+        var width = RL.Raylib.MeasureTextEx(font, text, size, 1f).X;
+        RL.Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(topCentre.X - width / 2f), MathF.Round(topCentre.Y)), size, 1f, color);
+    }
 
     public void Dispose()
     {

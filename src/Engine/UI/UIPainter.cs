@@ -8,6 +8,7 @@ internal sealed class UIPainter : IDisposable
 {
     private const int Quads = 0x0007;
     private readonly UITextures _textures = new();
+    private readonly UIEffectsPainter _effects = new();
     private UIFonts? _fonts;
     private RectBounds? _activeClip;
     private int _screenHeight;
@@ -28,8 +29,10 @@ internal sealed class UIPainter : IDisposable
             if (_activeClip is { Width: <= 0f } or { Height: <= 0f }) continue;
             var quad = ToScreen(corners);
             var color = Tint(item.Graphic, item.Alpha);
+            if (item.Graphic.SceneObject.GetComponent<SoftShadow>() is { IsActiveAndEnabled: true } shadow) DrawShadow(shadow, item.Graphic, quad, rect, item.Alpha);
             switch (item.Graphic)
             {
+                case BackgroundBlurImage blur: DrawBackgroundBlur(blur, quad, color); break;
                 case Image image: DrawImage(image, quad, color); break;
                 case RawImage raw: DrawRaw(raw, quad, color); break;
                 case Label label: DrawLabel(label, quad, rect, item.Alpha); break;
@@ -45,6 +48,7 @@ internal sealed class UIPainter : IDisposable
 
     public void Dispose()
     {
+        _effects.Dispose();
         _textures.Dispose();
         _fonts?.Dispose();
         _fonts = null;
@@ -246,6 +250,32 @@ internal sealed class UIPainter : IDisposable
             var p = quad.At(uv.X, uv.Y);
             RL.Rlgl.Vertex2f(p.X, p.Y);
         }
+    }
+
+    // ---- effects ----
+
+    private static void DrawShadow(SoftShadow shadow, Graphic graphic, Quad quad, RectTransform rect, float alpha)
+    {
+        var bounds = quad.Box;
+        var pixelsPerUnit = rect.Rect.Width > 0f ? quad.Width / rect.Rect.Width : 1f;
+        var cornerRadius = graphic switch
+        {
+            RoundedBox box => box.CornerRadius * pixelsPerUnit,
+            CircleShape => MathF.Min(bounds.Width, bounds.Height) * 0.5f,
+            _ => 0f,
+        };
+        UIEffectsPainter.DrawShadow(shadow, bounds, cornerRadius, pixelsPerUnit, alpha);
+    }
+
+    private void DrawBackgroundBlur(BackgroundBlurImage image, Quad quad, Color color)
+    {
+        if (image.Source is not { } source) return;
+        var clip = _activeClip;
+        SetClip(null);
+        var box = quad.Box;
+        if (clip is { } c) box = box.Intersect(new RectBounds(c.X, _screenHeight - c.YMax, c.Width, c.Height));
+        _effects.DrawBackgroundBlur(box, source.Radius, color);
+        SetClip(clip);
     }
 
     // ---- shapes ----

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadhaven.Engine.Consent;
 
 namespace Roadhaven.Engine.Tests.Services;
@@ -94,5 +95,54 @@ public sealed class ConsentTests
         host.Step();
         Assert.True(notRequiredAnswered);
         Assert.Equal(0, ConsentSimulation.FormsShown);
+    }
+
+    private sealed record FormAnswer(int Calls, FormError? Error, ConsentStatus Status, PrivacyOptionsRequirementStatus Privacy, int FormsShown);
+
+    /// <summary>Opens <paramref name="kind"/> after a consent-region update and lets it be answered by script or by a click on button <paramref name="button"/>.</summary>
+    private static FormAnswer AnswerForm(ConsentFormKind kind, int? button)
+    {
+        using var host = new TestHost();
+        ConsentSimulation.ScriptedAnswers = button is null;
+        var updated = false;
+        ConsentInformation.Update(Request(DebugGeography.EEA), _ => updated = true);
+        Assert.True(host.RunUntil(() => updated, 1f));
+        var calls = 0;
+        FormError? error = new(0, "not called");
+        void Done(FormError? e)
+        {
+            calls++;
+            error = e;
+        }
+        if (kind == ConsentFormKind.Consent) ConsentForm.LoadAndShowConsentFormIfRequired(Done);
+        else ConsentForm.ShowPrivacyOptionsForm(Done);
+        if (button is { } index)
+        {
+            host.Step(1f);
+            var dialog = ConsentForm.Showing;
+            Assert.NotNull(dialog);
+            Assert.Equal(kind, dialog.Kind);
+            Assert.Equal(0, calls);
+            var layout = ConsentDialogLayout.Of(kind, 1280, 720);
+            Assert.False(dialog.Click(new Vector2(layout.Card.X + 4f, layout.Card.Y + 4f), 1280, 720));
+            var area = layout.Buttons[index].Area;
+            Assert.True(dialog.Click(new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f), 1280, 720));
+            Assert.Null(ConsentForm.Showing);
+            dialog.Answer();
+        }
+        Assert.True(host.RunUntil(() => calls > 0, 2f));
+        host.Step(1f);
+        return new FormAnswer(calls, error, ConsentInformation.ConsentStatus, ConsentInformation.PrivacyOptionsRequirementStatus, ConsentSimulation.FormsShown);
+    }
+
+    [Theory]
+    [InlineData(ConsentFormKind.Consent, 0)]
+    [InlineData(ConsentFormKind.Consent, 1)]
+    [InlineData(ConsentFormKind.PrivacyOptions, 0)]
+    public void A_click_on_the_dialog_answers_as_the_script_does(ConsentFormKind kind, int button)
+    {
+        var scripted = AnswerForm(kind, null);
+        Assert.Equal(new FormAnswer(1, null, ConsentStatus.Obtained, PrivacyOptionsRequirementStatus.Required, 1), scripted);
+        Assert.Equal(scripted, AnswerForm(kind, button));
     }
 }

@@ -1,3 +1,4 @@
+using Roadhaven.Engine.Consent;
 using Roadhaven.Engine.UI;
 using RL = Raylib_cs;
 
@@ -29,8 +30,9 @@ public sealed class AdInputSystem : EngineSystem
     public override void PollInput()
     {
         AdNetwork.PostDue();
-        CoverInterface(AdNetwork.ShowingAd is not null);
-        if (!RL.Raylib.IsWindowReady() || !RL.Raylib.IsMouseButtonPressed(RL.MouseButton.Left)) return;
+        // A consent form on screen covers the interface and the ads as well; its own system takes the clicks.
+        CoverInterface(AdNetwork.ShowingAd is not null || ConsentForm.Showing is not null);
+        if (ConsentForm.Showing is not null || !RL.Raylib.IsWindowReady() || !RL.Raylib.IsMouseButtonPressed(RL.MouseButton.Left)) return;
         var mouse = RL.Raylib.GetMousePosition();
         var width = RL.Raylib.GetScreenWidth();
         var height = RL.Raylib.GetScreenHeight();

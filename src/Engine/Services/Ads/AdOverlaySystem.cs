@@ -47,7 +47,7 @@ public sealed class AdOverlaySystem : EngineSystem
         RL.Raylib.DrawRectangleRec(rect, Strip);
         RL.Raylib.DrawRectangleLinesEx(rect, 2f, Accent);
         var size = (int)MathF.Max(12f, rect.Height * 0.32f);
-        DrawCentred($"TEST AD  \u2022  {banner.Size.Width} x {banner.Size.Height} banner", new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f - size / 2f), size, Text, FontStyle.Bold);
+        _fonts!.DrawCentred($"TEST AD  \u2022  {banner.Size.Width} x {banner.Size.Height} banner", new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f - size / 2f), size, Text, FontStyle.Bold);
     }
 
     private void DrawFullScreen(FullScreenAd ad, int width, int height)
@@ -58,14 +58,14 @@ public sealed class AdOverlaySystem : EngineSystem
         RL.Raylib.DrawRectangleRoundedLinesEx(layout.Card, 0.06f, 8, 3f, Accent);
         var centre = layout.Card.X + layout.Card.Width / 2f;
         var unit = layout.Card.Height / 12f;
-        DrawCentred("TEST ADVERTISEMENT", new Vector2(centre, layout.Card.Y + unit * 2f), (int)(unit * 1.1f), Accent, FontStyle.Bold);
-        DrawCentred($"{ad.Kind} ad from the simulated ad network", new Vector2(centre, layout.Card.Y + unit * 4f), (int)(unit * 0.55f), Text);
-        DrawCentred(ad.AdUnitId, new Vector2(centre, layout.Card.Y + unit * 5f), (int)(unit * 0.4f), Muted);
+        _fonts!.DrawCentred("TEST ADVERTISEMENT", new Vector2(centre, layout.Card.Y + unit * 2f), (int)(unit * 1.1f), Accent, FontStyle.Bold);
+        _fonts!.DrawCentred($"{ad.Kind} ad from the simulated ad network", new Vector2(centre, layout.Card.Y + unit * 4f), (int)(unit * 0.55f), Text);
+        _fonts!.DrawCentred(ad.AdUnitId, new Vector2(centre, layout.Card.Y + unit * 5f), (int)(unit * 0.4f), Muted);
         var remaining = AdNetwork.CountdownRemaining;
         var status = ad is RewardedAd
             ? remaining > 0f ? $"Reward in {MathF.Ceiling(remaining):0} s" : "Reward earned: close to collect"
             : remaining > 0f ? $"Ad ends in {MathF.Ceiling(remaining):0} s" : "Ad finished";
-        DrawCentred(status, new Vector2(centre, layout.Card.Y + unit * 7.5f), (int)(unit * 0.75f), Text, FontStyle.Bold);
+        _fonts!.DrawCentred(status, new Vector2(centre, layout.Card.Y + unit * 7.5f), (int)(unit * 0.75f), Text, FontStyle.Bold);
         var bar = new RL.Rectangle(layout.Card.X + unit, layout.Card.Y + unit * 9.5f, layout.Card.Width - unit * 2f, unit * 0.35f);
         RL.Raylib.DrawRectangleRec(bar, Backdrop);
         var done = AdNetwork.CountdownSeconds <= 0f ? 1f : 1f - remaining / AdNetwork.CountdownSeconds;
@@ -76,12 +76,5 @@ public sealed class AdOverlaySystem : EngineSystem
         var c = new Vector2(layout.CloseButton.X + layout.CloseButton.Width / 2f, layout.CloseButton.Y + layout.CloseButton.Height / 2f);
         RL.Raylib.DrawLineEx(c - new Vector2(cross), c + new Vector2(cross), 3f, Text);
         RL.Raylib.DrawLineEx(c + new Vector2(-cross, cross), c + new Vector2(cross, -cross), 3f, Text);
-    }
-
-    private void DrawCentred(string text, Vector2 topCentre, int size, RL.Color color, FontStyle style = FontStyle.Normal)
-    {
-        var font = _fonts!.Get(style);
-        var width = RL.Raylib.MeasureTextEx(font, text, size, 1f).X;
-        RL.Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(topCentre.X - width / 2f), MathF.Round(topCentre.Y)), size, 1f, color);
     }
 }

@@ -3,8 +3,9 @@ using Roadhaven.Engine.Ads;
 namespace Roadhaven.Engine.Consent;
 
 /// <summary>
-/// A local stand-in for the consent SDK's forms. A form is answered as <see cref="ConsentSimulation"/> scripts (the user
-/// makes a choice, so the status becomes obtained); completions run on the main thread after the simulated delay.
+/// A local stand-in for the consent SDK's forms. The user's choice makes the status obtained. A form is answered as
+/// <see cref="ConsentSimulation"/> scripts, after the simulated delay, or, in a window, shows as a <see cref="ConsentDialog"/>
+/// that a click answers the same way. Completions run on the main thread.
 /// </summary>
 public static class ConsentForm
 {
@@ -17,7 +18,7 @@ public static class ConsentForm
             AdNetwork.Schedule(0f, () => onDismissed(null));
             return;
         }
-        Present(onDismissed);
+        Present(ConsentFormKind.Consent, onDismissed);
     }
 
     /// <summary>Shows the privacy-options form; an error when the options are not required here.</summary>
@@ -29,22 +30,40 @@ public static class ConsentForm
             AdNetwork.Schedule(0f, () => onDismissed(new FormError(2, "The privacy options form is not required.")));
             return;
         }
-        Present(onDismissed);
+        Present(ConsentFormKind.PrivacyOptions, onDismissed);
     }
 
-    private static void Present(Action<FormError?> onDismissed)
+    /// <summary>The form on screen waiting for a click, or null.</summary>
+    public static ConsentDialog? Showing { get; private set; }
+
+    internal static void Close(ConsentDialog dialog)
+    {
+        if (Showing == dialog) Showing = null;
+    }
+
+    private static void Present(ConsentFormKind kind, Action<FormError?> onDismissed)
     {
         ConsentSimulation.FormsShown++;
         var error = ConsentSimulation.FormError;
-        AdNetwork.Schedule(ConsentSimulation.DelaySeconds, () =>
+        if (error is not null)
         {
-            if (error is not null)
-            {
-                onDismissed(new FormError(3, error));
-                return;
-            }
+            AdNetwork.Schedule(ConsentSimulation.DelaySeconds, () => onDismissed(new FormError(3, error)));
+            return;
+        }
+        void Answer()
+        {
             ConsentInformation.Store(ConsentStatus.Obtained, ConsentInformation.PrivacyOptionsRequirementStatus);
             onDismissed(null);
-        });
+        }
+        if (ConsentSimulation.AnswersByScript)
+        {
+            AdNetwork.Schedule(ConsentSimulation.DelaySeconds, Answer);
+            return;
+        }
+        // The SDK keeps one form up at a time; a newer request takes the place of one still waiting.
+        Showing = new ConsentDialog(kind, Answer);
     }
+
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void ResetRun() => Showing = null;
 }

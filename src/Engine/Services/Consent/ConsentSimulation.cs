@@ -18,6 +18,14 @@ public static class ConsentSimulation
     /// <summary>Seconds an update or a form takes; 0.2 s at every start.</summary>
     public static float DelaySeconds { get; set; } = 0.2f;
 
+    /// <summary>
+    /// Whether forms answer themselves after <see cref="DelaySeconds"/> (true) or wait for a click on their dialog (false);
+    /// null, the default at every start, scripts them only when there is no window.
+    /// </summary>
+    public static bool? ScriptedAnswers { get; set; }
+
+    internal static bool AnswersByScript => ScriptedAnswers ?? !Raylib_cs.Raylib.IsWindowReady();
+
     /// <summary>How many forms were shown in this run.</summary>
     public static int FormsShown { get; internal set; }
 
@@ -31,6 +39,7 @@ public static class ConsentSimulation
         UpdateError = null;
         FormError = null;
         DelaySeconds = 0.2f;
+        ScriptedAnswers = null;
         FormsShown = 0;
         LastRequest = null;
     }

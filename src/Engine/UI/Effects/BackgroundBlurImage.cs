@@ -1,7 +1,10 @@
 namespace Roadhaven.Engine.UI;
 
-/// <summary>An interface rectangle that shows the blurred picture of its <see cref="Source"/> behind it.</summary>
-public sealed class BackgroundBlurImage : Behaviour
+/// <summary>
+/// An interface rectangle that shows, blurred by its <see cref="Source"/>'s radius and tinted by its colour, what was
+/// drawn behind it this frame. With no source it draws nothing.
+/// </summary>
+public sealed class BackgroundBlurImage : Graphic
 {
     /// <summary>The blurred camera picture shown, or null for none.</summary>
     public BlurSource? Source { get; set; }
