@@ -21,5 +21,6 @@ public static class RoadhavenContent
         Customization.CustomizationContent.Register();
         Services.ServicesContent.Register();
         World.MapScenes.Register();
+        Road.RoadContent.Register();
     }
 }

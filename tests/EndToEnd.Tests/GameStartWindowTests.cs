@@ -41,7 +41,43 @@ public sealed class GameStartWindowTests(DisplayFixture display, ITestOutputHelp
             Assert.True(IsAmber(play), $"the play button is not amber: {play}");
             Assert.True(CountPixels(image, 40, 290, 370, 290, c => c.B > c.R && c.B > 60 && c.B < 130) > 20000, "the menu buttons are missing");
             Assert.True(CountPixels(image, 400, 640, 480, 80, IsAmber) > 300, "the banner strip is missing");
+            // The showroom behind the menu: the amber rim of the stage the selected car turns on.
+            Assert.True(CountPixels(image, 540, 200, 740, 260, IsAmber) > 3000, "the showroom stage is missing");
         });
+    }
+
+    [Fact]
+    public void The_game_scene_drives_the_selected_car_on_the_chosen_map_under_the_in_game_bar()
+    {
+        if (display.SkipReason is { } reason)
+        {
+            output.WriteLine(reason);
+            return;
+        }
+        using var game = Shoot("GameOnVehicleTestMap", "game.png", 480);
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.StandardOutput}{game.StandardError}");
+        Assert.DoesNotContain(game.Lines, l => l.Contains("Error", StringComparison.Ordinal));
+        WithImage("game.png", image =>
+        {
+            Assert.True(CountPixels(image, 0, 0, 1280, 150, c => c.B > 200 && c.R < 190) > 100000, "the map's sky is missing");
+            Assert.True(CountPixels(image, 540, 360, 200, 230, IsAmber) > 8000, "the selected car is not in front of the camera");
+            Assert.True(CountPixels(image, 1176, 100, 64, 64, IsBright) > 100, "the pause button of the in-game bar is missing");
+            Assert.True(CountPixels(image, 1040, 480, 220, 220, IsBright) > 200, "the dashboard is missing");
+        });
+    }
+
+    [Fact]
+    public void The_game_scene_with_no_map_chosen_goes_back_to_the_main_menu()
+    {
+        if (display.SkipReason is { } reason)
+        {
+            output.WriteLine(reason);
+            return;
+        }
+        using var back = Shoot("Game", "back.png", 420);
+        Assert.True(back.ExitCode == 0, $"exit code {back.ExitCode}:\n{back.StandardOutput}{back.StandardError}");
+        Assert.Contains(back.Lines, l => l.Contains("The map did not load; going back to the main menu.", StringComparison.Ordinal));
+        WithImage("back.png", image => Assert.True(IsAmber(Raylib.GetImageColor(image, 120, 230)), "the main menu's play button is missing"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
 using Orvanta.Utilities;
+using Orvanta.VexaGUI;
 using Roadhaven.Content.Monetization;
 using Roadhaven.Content.Screens;
 using Roadhaven.Engine;
@@ -40,14 +41,15 @@ public static class GameFlowContent
     private static void BuildInitialization()
     {
         AddAdmobManager();
-        var start = new SceneObject("InitializationStart");
-        var loader = start.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = MainMenuScene);
-        start.AddComponent<InitializationStart>(s => s.mainMenuLoader = loader);
+        var start = new SceneObject("InitializationScenePostProcess");
+        var loader = start.AddComponent<AdReadySceneLoader>(l => l.sceneName = MainMenuScene);
+        start.AddComponent<InitializationScenePostProcess>(p => p.nextSceneLoader = loader);
     }
 
     private static void BuildMainMenu()
     {
-        // The menu has no camera of its own; its frosted panes blur the frame drawn behind them.
+        Road.Showroom.AddStartUp();
+        // The menu's frosted panes blur the frame drawn behind them: the showroom.
         var blur = new SceneObject("Menu Blur");
         blur.AddComponent<BlurSource>(s => s.Radius = 24f);
         blur.AddComponent<BlurCamera>();

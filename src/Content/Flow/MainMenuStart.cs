@@ -1,21 +1,16 @@
 using System.Collections;
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
-using Orvanta.VexaGUI;
 using Roadhaven.Engine;
 
 namespace Roadhaven.Content.Flow;
 
-/// <summary>The start-up object of the main menu: it opens the menu's viewport and shows the banner once ads can show.</summary>
+/// <summary>Shows the main menu's banner once ads can show, and hides it when the menu goes.</summary>
 public sealed class MainMenuStart : Behaviour
 {
     public BannerAdEvent? banner;
 
-    protected override void OnFirstFrame()
-    {
-        ViewportManager.LoadViewport(Viewport.Create<CameraInputScreen, MainMenuScreen>(), false, null);
-        StartRoutine(ShowBannerWhenReady());
-    }
+    protected override void OnFirstFrame() => StartRoutine(ShowBannerWhenReady());
 
     protected override void OnDestroyed() => banner?.Hide();
 

@@ -9,25 +9,30 @@ namespace Roadhaven.Content.Screens;
 /// <summary>The screens laid over the world: the camera's touch layer, the in-game bar and the driving controls.</summary>
 public static class HudScreenTemplates
 {
+    /// <summary>The width of the lower right corner the maps' dashboards take.</summary>
+    private const float DashboardCorner = 380f;
+
+    /// <summary>The in-game bar sits under the strip the maps keep for the coin balance.</summary>
+    private const float BarTop = 150f;
+
     /// <summary>A clear layer over the whole screen that takes the touches that turn the camera.</summary>
     public static ObjectTemplate CameraInput() => UIKit.Screen<CameraInputScreen>("Camera Input Screen", (_, content) =>
         Fill(content, "TouchArea").SceneObject.AddComponent<Image>(i => i.Color = Color.Clear));
 
-    /// <summary>The in-game bar: the map and pause buttons in the top right corner.</summary>
+    /// <summary>The in-game bar: the map and pause buttons in the top right corner, under the coins.</summary>
     public static ObjectTemplate InGame() => UIKit.Screen<InGameScreen>("In Game Screen", (_, content) =>
     {
-        RoundButton(content, "Map", "M", 1920f - UIStyle.Margin - 220f, 40f, 96f).SceneObject.AddComponent<MapScreenButton>();
-        RoundButton(content, "Pause", "II", 1920f - UIStyle.Margin - 96f, 40f, 96f).SceneObject.AddComponent<PauseScreenButton>();
-        ScreenLook.Brand(content);
+        RoundButton(content, "Map", "M", 1920f - UIStyle.Margin - 220f, BarTop, 96f).SceneObject.AddComponent<MapScreenButton>();
+        RoundButton(content, "Pause", "II", 1920f - UIStyle.Margin - 96f, BarTop, 96f).SceneObject.AddComponent<PauseScreenButton>();
     });
 
-    /// <summary>The on-screen driving controls: steering on the left, pedals on the right.</summary>
+    /// <summary>The on-screen driving controls: steering on the left, pedals on the right, left of the dashboard's corner.</summary>
     public static ObjectTemplate VehicleInput() => UIKit.Screen<VehicleInputScreen>("Vehicle Input Screen", (_, content) =>
     {
         Pad(content, "SteerLeft", "<", UIStyle.Margin, 800f);
         Pad(content, "SteerRight", ">", UIStyle.Margin + 220f, 800f);
-        Pad(content, "Brake", "BRAKE", 1920f - UIStyle.Margin - 420f, 800f);
-        Pad(content, "Throttle", "GAS", 1920f - UIStyle.Margin - 200f, 760f, 240f);
+        Pad(content, "Brake", "BRAKE", 1920f - DashboardCorner - 440f, 800f);
+        Pad(content, "Throttle", "GAS", 1920f - DashboardCorner - 220f, 760f, 240f);
     });
 
     private static void Pad(RectTransform content, string name, string caption, float x, float y, float height = 200f)

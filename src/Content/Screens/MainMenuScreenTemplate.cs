@@ -12,7 +12,7 @@ using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Screens;
 
-/// <summary>The main menu: the game's name and menu on the left, the featured car on the right, coins and free coins on top.</summary>
+/// <summary>The main menu over the showroom: the game's name and menu on a shade at the left, coins and free coins on top.</summary>
 public static class MainMenuScreenTemplate
 {
     public const int FreeCoinsReward = 250;
@@ -22,7 +22,7 @@ public static class MainMenuScreenTemplate
 
     private static void Build(MainMenuScreen screen, RectTransform content)
     {
-        ScreenLook.Background(content);
+        ShowroomShade(content);
         Text(Place(content, "Name", UIStyle.Margin, 60f, 900f, 140f), "<b>ROAD</b>HAVEN", 120f, UIPalette.Text);
         Text(Place(content, "Tagline", UIStyle.Margin + 6f, 196f, 900f, 44f), "Open roads. Your rules.", UIStyle.Heading, UIPalette.Accent);
 
@@ -33,11 +33,9 @@ public static class MainMenuScreenTemplate
         ScreenLook.MenuButton<DailyRewardScreenButton>(menu, "DAILY REWARD", ButtonStyle.Secondary, 0f, 252f, MenuWidth);
         ScreenLook.MenuButton<FortuneWheelScreenButton>(menu, "FORTUNE WHEEL", ButtonStyle.Secondary, 0f, 368f, (MenuWidth - 20f) / 2f);
         ScreenLook.MenuButton<FortuneCardScreenButton>(menu, "CARDS", ButtonStyle.Secondary, (MenuWidth + 20f) / 2f, 368f, (MenuWidth - 20f) / 2f);
-        ScreenLook.MenuButton<SettingsScreenButton>(menu, "SETTINGS", ButtonStyle.Secondary, 0f, 484f, (MenuWidth - 20f) / 2f);
-        ScreenLook.MenuButton<SocialMediaMenuButton>(menu, "FOLLOW US", ButtonStyle.Secondary, (MenuWidth + 20f) / 2f, 484f, (MenuWidth - 20f) / 2f);
+        ScreenLook.MenuButton<SettingsScreenButton>(menu, "SETTINGS", ButtonStyle.Secondary, 0f, 484f, MenuWidth);
         PrivacyButton(menu);
 
-        FeaturedCar(content);
         CoinsAndFreeCoins(content);
     }
 
@@ -48,24 +46,11 @@ public static class MainMenuScreenTemplate
         button.SceneObject.AddComponent<AdmobGDPRConsentFormButton>(b => b.buttonWrapper = wrapper.SceneObject);
     }
 
-    private static void FeaturedCar(RectTransform content)
+    /// <summary>The showroom stays in view; only the menu's side is darkened so its text reads.</summary>
+    private static void ShowroomShade(RectTransform content)
     {
-        var stage = Place(content, "Stage", 760f, 300f, 1100f, 600f);
-        var floor = Place(stage, "Floor", 120f, 400f, 860f, 150f);
-        Box(floor, UIPalette.Secondary.WithAlpha(0.55f), 75f);
-        Place(stage, "Car", 100f, 60f, 900f, 450f).SceneObject.AddComponent<Image>(i =>
-        {
-            i.Sprite = UIArt.Car();
-            i.PreserveAspect = true;
-        });
-        var tag = Place(stage, "Tag", 300f, 400f, 500f, 70f);
-        var shade = Fill(tag, "Shade");
-        Box(shade, Color.Clear, UIStyle.ControlRadius);
-        Shadow(shade, darkness: 0.35f);
-        // Inset so the square corners of the frost stay inside the pane's rounded ones.
-        Frost(Fill(tag, "Frost", UIStyle.ControlRadius * 0.3f));
-        Box(Fill(tag, "Pane"), UIPalette.Panel.WithAlpha(0.45f), UIStyle.ControlRadius, 2f);
-        Text(Fill(tag, "Text", 12f), "<b>Vantor GT</b>   <color=#93A2BD>320 hp  ·  rear drive</color>", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleCenter);
+        Place(content, "Shade", 0f, 0f, MenuWidth + 2f * UIStyle.Margin + 120f, 1080f).SceneObject.AddComponent<Image>(i =>
+            i.Sprite = UIArt.Gradient(UIPalette.BackgroundTop.WithAlpha(0.82f), UIPalette.BackgroundBottom.WithAlpha(0.9f)));
     }
 
     private static void CoinsAndFreeCoins(RectTransform content)

@@ -6,54 +6,60 @@ using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Screens;
 
-/// <summary>The social-media menu: one box per network, paying coins once for a visit of at least two seconds.</summary>
+/// <summary>
+/// The social-media menu, laid over the main menu's lower right corner: one box per network, paying coins once for a
+/// visit of at least two seconds.
+/// </summary>
 public static class SocialMediaMenuTemplate
 {
     public const int VisitReward = 250;
-    private const float BoxWidth = 520f;
-    private const float BoxGap = 60f;
-    private const float BoxHeight = 520f;
+    private const float BoxWidth = 200f;
+    private const float BoxGap = 16f;
+    private const float BoxHeight = 190f;
+    private const float HeaderHeight = 56f;
+    // Clear of the banner along the bottom edge.
+    private const float BottomSpace = 180f;
 
-    private static readonly (string Name, string Handle, string Link, Color Color)[] s_networks =
+    private static readonly (string Name, string Link, Color Color)[] s_networks =
     [
-        ("YouTube", "@roadhavengame", "https://www.youtube.com/@roadhavengame", Color.FromHex("#E5484D")),
-        ("Instagram", "@roadhavengame", "https://www.instagram.com/roadhavengame", Color.FromHex("#C13584")),
-        ("Discord", "Roadhaven drivers", "https://discord.gg/roadhaven", Color.FromHex("#5865F2")),
+        ("YouTube", "https://www.youtube.com/@roadhavengame", Color.FromHex("#E5484D")),
+        ("Instagram", "https://www.instagram.com/roadhavengame", Color.FromHex("#C13584")),
+        ("Discord", "https://discord.gg/roadhaven", Color.FromHex("#5865F2")),
     ];
 
-    public static ObjectTemplate Create() => ScreenLook.Framed<SocialMediaMenu>("Follow Us", $"Visit us and earn {VisitReward} coins per network, once", Build);
+    public static ObjectTemplate Create() => UIKit.Screen<SocialMediaMenu>("Follow Us Screen", Build);
 
-    private static void Build(SocialMediaMenu menu, RectTransform body)
+    private static void Build(SocialMediaMenu menu, RectTransform content)
     {
+        var width = s_networks.Length * BoxWidth + (s_networks.Length - 1) * BoxGap;
+        var corner = Place(content, "Follow Us", 1920f - UIStyle.Margin - width, 1080f - BottomSpace - HeaderHeight - BoxHeight, width, HeaderHeight + BoxHeight);
+        Text(Place(corner, "Title", 0f, 0f, width, HeaderHeight - 8f), $"<b>FOLLOW US</b>   <color=#FFB21E>+{VisitReward}</color> coins each", UIStyle.Caption, UIPalette.Text, TextAlignment.MiddleRight);
         var entries = new List<SocialMedia>();
         for (var i = 0; i < s_networks.Length; i++)
         {
-            var (name, handle, link, color) = s_networks[i];
-            var left = (body.SizeDelta.X - s_networks.Length * BoxWidth - (s_networks.Length - 1) * BoxGap) / 2f;
-            entries.Add(new SocialMedia { link = link, button = NetworkBox(body, name, handle, color, left + i * (BoxWidth + BoxGap)) });
+            var (name, link, color) = s_networks[i];
+            entries.Add(new SocialMedia { link = link, button = NetworkBox(corner, name, color, i * (BoxWidth + BoxGap)) });
         }
         menu.socialMediaList = entries.ToArray();
     }
 
-    private static SocialMediaButton NetworkBox(RectTransform body, string name, string handle, Color color, float x)
+    private static SocialMediaButton NetworkBox(RectTransform corner, string name, Color color, float x)
     {
-        var card = Place(body, name, x, 100f, BoxWidth, BoxHeight);
+        var card = Place(corner, name, x, HeaderHeight, BoxWidth, BoxHeight);
         Box(card, UIPalette.Panel, UIStyle.PanelRadius, 2f);
-        var badge = Place(card, "Badge", (BoxWidth - 140f) / 2f, 40f, 140f, 140f);
+        var badge = Place(card, "Badge", (BoxWidth - 64f) / 2f, 14f, 64f, 64f);
         badge.SceneObject.AddComponent<CircleShape>(c => c.Color = color);
-        Text(Fill(badge, "Letter"), name[..1], 80f, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
-        Text(Place(card, "Name", 0f, 200f, BoxWidth, 56f), name, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
-        Text(Place(card, "Handle", 0f, 256f, BoxWidth, 40f), handle, UIStyle.Caption, UIPalette.TextMuted, TextAlignment.MiddleCenter);
+        Text(Fill(badge, "Letter"), name[..1], 38f, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        Text(Place(card, "Name", 0f, 82f, BoxWidth, 34f), name, UIStyle.Caption, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
 
-        var defaultPanel = Place(card, "Default", 40f, 330f, BoxWidth - 80f, 150f);
-        Text(Place(defaultPanel, "Reward", 0f, 0f, BoxWidth - 80f, 40f), $"<color=#FFB21E><b>+{VisitReward}</b></color> coins", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleCenter);
-        var visit = Button(defaultPanel, "Visit", "VISIT", ButtonStyle.Primary, 0f, 56f, BoxWidth - 80f, 88f);
+        var defaultPanel = Place(card, "Default", 16f, 122f, BoxWidth - 32f, 56f);
+        var visit = Button(defaultPanel, "Visit", "VISIT", ButtonStyle.Primary, 0f, 0f, BoxWidth - 32f, 56f);
         var linkButton = visit.SceneObject.AddComponent<SocialMediaButton>();
 
-        var rewardedPanel = Place(card, "Rewarded", 40f, 330f, BoxWidth - 80f, 150f);
-        var done = Place(rewardedPanel, "Done", 0f, 56f, BoxWidth - 80f, 88f);
+        var rewardedPanel = Place(card, "Rewarded", 16f, 122f, BoxWidth - 32f, 56f);
+        var done = Fill(rewardedPanel, "Done");
         Box(done, UIPalette.On.WithAlpha(0.25f), UIStyle.ControlRadius, 2f, UIPalette.On);
-        Text(Fill(done, "Text"), "THANKS FOR FOLLOWING", UIStyle.Body, UIPalette.On, TextAlignment.MiddleCenter, FontStyle.Bold);
+        Text(Fill(done, "Text"), "THANKS!", UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter, FontStyle.Bold);
 
         var box = card.SceneObject.AddComponent<SocialMediaBox>(b =>
         {

@@ -14,7 +14,8 @@ internal static class VehicleTestMapDashboard
     private static readonly Color Arc = Color.FromHex("#FFC83D");
     private static readonly Color Muted = Color.FromHex("#C9D1DC");
 
-    public static void Build()
+    /// <summary>The interface; without <paramref name="onFootAndGarage"/> (a map with neither) only the dashboard and the driving keys.</summary>
+    public static void Build(bool onFootAndGarage = true)
     {
         var canvas = RectTransform.Create("Test Map Interface");
         canvas.SceneObject.AddComponent<Canvas>(c => c.SortingOrder = 10);
@@ -51,8 +52,10 @@ internal static class VehicleTestMapDashboard
             h.revProgressFillMin = 0f;
             h.revProgressFillMax = 0.75f;
         });
-        KeysLine(driving, "W / S  drive and brake    A / D  steer    Space  handbrake    F  get out    G  garage");
+        const string drivingKeys = "W / S  drive and brake    A / D  steer    Space  handbrake";
+        KeysLine(driving, onFootAndGarage ? drivingKeys + "    F  get out    G  garage" : drivingKeys);
         driving.SceneObject.AddComponent<DrivableVehicleUI>();
+        if (!onFootAndGarage) return;
 
         var onFoot = Anchored(canvas, "On Foot", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         KeysLine(onFoot, "W A S D  walk    F  get into the car    G  garage");

@@ -77,7 +77,6 @@ public sealed class GameFlowContentTests
         {
             ("PLAY", typeof(_Project.GameModeScreen)), ("VEHICLE STORE", typeof(VehicleStoreScreen)), ("DAILY REWARD", typeof(DailyRewardScreen)),
             ("FORTUNE WHEEL", typeof(FortuneWheelScreen)), ("CARDS", typeof(FortuneCardScreen)),
-            ("FOLLOW US", typeof(SocialMediaMenu)),
         })
         {
             ViewportManager.TryGetScreen<MainMenuScreen>(out var menu);

@@ -42,7 +42,7 @@ internal static class GarageFixture
 
     public static PlayerVehicleData Data(string key) => PlayerVehicleSettings.FindVehicle(key)!.Data!;
 
-    private static void RegisterCatalogue()
+    public static void RegisterCatalogue()
     {
         Resources.Register(new PlayerVehicleSettings
         {

@@ -26,7 +26,7 @@ internal static class CatalogueFixture
 
     public static AssetRef<ObjectTemplate> Ref(Type screen) => new(screen.Name);
 
-    private static void Register(float showSeconds)
+    public static void Register(float showSeconds)
     {
         Scenes.Register("Start", 0, _ => new SceneObject("StartRoot"));
         Scenes.Register("Menu", 1, _ => new SceneObject("MenuRoot"));

@@ -1,0 +1,40 @@
+using _Project;
+using Orvanta.Utilities;
+using Orvanta.VexaGUI;
+using Roadhaven.Content.Road;
+using Roadhaven.Content.UI;
+using Roadhaven.Engine;
+using Roadhaven.Engine.UI;
+using static Roadhaven.Content.UI.UIKit;
+
+namespace Roadhaven.Content.Screens;
+
+/// <summary>The map choice: a card per map; its DRIVE button chooses the map and starts the game scene behind the loading screen.</summary>
+public static class MapSelectionScreenTemplate
+{
+    private const float CardGap = 60f;
+    private const float CardHeight = 560f;
+
+    public static ObjectTemplate Create() => ScreenLook.Framed<MapSelectionScreen>("Choose a Map", "Where do you want to drive today?", Build);
+
+    private static void Build(MapSelectionScreen screen, RectTransform body)
+    {
+        var maps = PlayableMaps.All;
+        var width = (body.SizeDelta.X - (maps.Length - 1) * CardGap) / maps.Length;
+        for (var i = 0; i < maps.Length; i++) MapCard(body, maps[i], i * (width + CardGap), width);
+    }
+
+    private static void MapCard(RectTransform body, PlayableMaps.Entry map, float x, float width)
+    {
+        var card = Place(body, map.Title, x, 80f, width, CardHeight);
+        Box(card, UIPalette.Panel, UIStyle.PanelRadius, 2f);
+        Box(Place(card, "Stripe", 0f, 0f, width, 12f), UIPalette.Accent, 6f);
+        Text(Place(card, "Title", 40f, 60f, width - 80f, 80f), map.Title, 46f, UIPalette.Text, style: FontStyle.Bold);
+        Text(Place(card, "Text", 40f, 160f, width - 80f, 160f), map.Caption, UIStyle.Body, UIPalette.TextMuted, TextAlignment.UpperLeft);
+        var drive = Button(card, "Drive", "DRIVE", ButtonStyle.Primary, 40f, CardHeight - 150f, width - 80f, 100f);
+        // The map is chosen before the load starts: the button's listeners run in the order the components woke.
+        drive.SceneObject.AddComponent<MapSelectButton>(b => b.MapReference = new SceneRef(map.SceneName));
+        var game = drive.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameScene.Name);
+        drive.SceneObject.AddComponent<SceneLoadButton>(b => b.sceneLoader = game);
+    }
+}
