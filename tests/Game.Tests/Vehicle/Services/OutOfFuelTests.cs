@@ -13,9 +13,10 @@ public sealed class OutOfFuelTests
     /// <summary>A drive manager, the watcher, the out-of-fuel dialog and the tow dialog at 2 coins a metre.</summary>
     private sealed class Roadside : IDisposable
     {
-        public Roadside(float coins = 100f)
+        public Roadside(float coins = 100f, bool watcherFirst = false)
         {
             Fixture = new ServiceFixture(coins: coins);
+            if (watcherFirst) new SceneObject("Watcher").AddComponent<UIDrivableVehicleOutOfFuelDialog>();
             new SceneObject("Drive Manager").AddComponent<DrivableVehicleManager>();
             var dialog = new SceneObject("Out Of Fuel");
             dialog.AddComponent<UIElement>();
@@ -23,7 +24,7 @@ public sealed class OutOfFuelTests
             var tow = new SceneObject("Tow");
             tow.AddComponent<UIElement>();
             Tow = tow.AddComponent<UIRefuelServiceConfirmationDialog>(d => d.CostPerUnit = 2f);
-            new SceneObject("Watcher").AddComponent<UIDrivableVehicleOutOfFuelDialog>();
+            if (!watcherFirst) new SceneObject("Watcher").AddComponent<UIDrivableVehicleOutOfFuelDialog>();
         }
 
         public ServiceFixture Fixture { get; }
@@ -42,10 +43,12 @@ public sealed class OutOfFuelTests
         public void Dispose() => Fixture.Dispose();
     }
 
-    [Fact]
-    public void The_dialog_opens_once_per_empty_tank_and_again_after_the_tank_held_fuel()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_dialog_opens_once_per_empty_tank_and_again_after_the_tank_held_fuel(bool watcherBeforeDriveManager)
     {
-        using var roadside = new Roadside();
+        using var roadside = new Roadside(watcherFirst: watcherBeforeDriveManager);
         var (_, module) = roadside.DrivenCar(0.5f);
         var shows = 0;
         roadside.Dialog.GetComponent<UIElement>()!.OnShowStart += () => shows++;

@@ -14,17 +14,18 @@ public sealed class UIDrivableVehicleOutOfFuelDialog : Behaviour
 
     protected override void OnWake()
     {
-        _manager = DrivableVehicleManager.Instance;
-        if (_manager.Exists())
-        {
-            _manager!.OnVehicleChanged += OnVehicleChanged;
-            OnVehicleChanged(_manager.CurrentVehicle);
-        }
-        else
-        {
-            Log.Warning("The out-of-fuel watcher found no drivable vehicle manager; it watches nothing.", this);
-        }
+        FindManager();
         InvokeRepeating(nameof(CheckFuel), 1f, 1f);
+    }
+
+    // A map may make its drive manager after the watcher woke, so each check looks again until it has one.
+    private void FindManager()
+    {
+        if (_manager.Exists()) return;
+        _manager = DrivableVehicleManager.Instance;
+        if (!_manager.Exists()) return;
+        _manager!.OnVehicleChanged += OnVehicleChanged;
+        OnVehicleChanged(_manager.CurrentVehicle);
     }
 
     protected override void OnDestroyed()
@@ -38,6 +39,7 @@ public sealed class UIDrivableVehicleOutOfFuelDialog : Behaviour
 
     private void CheckFuel()
     {
+        FindManager();
         if (!_vehicleFuelModule.Exists()) return;
         if (_vehicleFuelModule!.Amount > 0f)
         {
