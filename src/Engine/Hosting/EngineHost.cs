@@ -143,32 +143,29 @@ public abstract class EngineHost : IDisposable
     internal void RequestQuit() => QuitRequested = true;
 
     /// <summary>Destroys every object and asset of the run, so nothing of it still counts as existing in the next one.</summary>
-    private static void EndRun()
+    private static void EndRun() => LoggingFailures(static () =>
     {
-        var rethrow = Runtime.RethrowExceptions;
-        Runtime.RethrowExceptions = false;
-        try
-        {
-            Runtime.DestroyNow(Scenes.AllWithPersistent().SelectMany(s => s.RootList).ToArray());
-            Resources.DestroyLoaded();
-            Assets.DestroyLoaded();
-        }
-        finally
-        {
-            Runtime.RethrowExceptions = rethrow;
-        }
-    }
+        Runtime.DestroyNow(Scenes.AllWithPersistent().SelectMany(s => s.RootList).ToArray());
+        Resources.DestroyLoaded();
+        Assets.DestroyLoaded();
+    });
 
     /// <summary>Runs the quit hooks once (behaviours, then <see cref="Application.Quitting"/>).</summary>
     protected void RaiseQuitOnce()
     {
         if (_quitRaised || !IsStarted) return;
         _quitRaised = true;
+        LoggingFailures(Application.RaiseQuitting);
+    }
+
+    // While the run shuts down, a failing hook is logged even in tests, so the rest of the shutdown still happens.
+    private static void LoggingFailures(Action shutdownStep)
+    {
         var rethrow = Runtime.RethrowExceptions;
         Runtime.RethrowExceptions = false;
         try
         {
-            Application.RaiseQuitting();
+            shutdownStep();
         }
         finally
         {
