@@ -46,7 +46,7 @@ public static class Application
     /// <summary>Opens an http or https address with the operating system; any other address is refused with a log line.</summary>
     public static void OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!WebAddress.TryParse(url, out var uri))
         {
             Log.Warning($"Only http and https addresses are opened; refused '{url}'.");
             return;

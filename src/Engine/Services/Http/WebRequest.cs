@@ -60,7 +60,7 @@ public sealed class WebRequest
     public void Send()
     {
         if (_sent) throw new InvalidOperationException("The request was sent already.");
-        if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!WebAddress.TryParse(Url, out var uri))
             throw new InvalidOperationException($"'{Url}' is not an http or https address.");
         _sent = true;
         var host = EngineHost.Current;
