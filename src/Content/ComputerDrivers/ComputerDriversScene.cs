@@ -3,6 +3,7 @@ using Roadhaven.Engine;
 using Roadhaven.Engine.Navigation;
 using Roadhaven.Engine.Splines;
 using Roadhaven.Engine.Traffic;
+using Roadhaven.Game.Glue.ComputerDrivers;
 
 namespace Roadhaven.Content.ComputerDrivers;
 

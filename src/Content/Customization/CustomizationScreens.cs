@@ -6,6 +6,7 @@ using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Customization;
 using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Customization;

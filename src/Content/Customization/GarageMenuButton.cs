@@ -1,6 +1,7 @@
 using Roadhaven.Content.Screens;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Customization;
 
 namespace Roadhaven.Content.Customization;
 

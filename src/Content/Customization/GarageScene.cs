@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Vehicle;
 using Roadhaven.Engine;
+using Roadhaven.Game.Glue.Customization;
 
 namespace Roadhaven.Content.Customization;
 

@@ -6,6 +6,7 @@ using Roadhaven.Content.Monetization;
 using Roadhaven.Content.Screens;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Flow;
 
 namespace Roadhaven.Content.Flow;
 
@@ -31,7 +32,12 @@ public static class GameFlowContent
         Scenes.Register(RewardedAdDemoScene, -1, _ =>
         {
             AddAdmobManager();
-            new SceneObject("RewardedAdDemo").AddComponent<RewardedAdDemo>();
+            new SceneObject("RewardedAdDemo").AddComponent<RewardedAdDemo>(d =>
+            {
+                d.ad = MonetizationContent.FreeCoins;
+                d.currency = CurrencyContent.Coins;
+                d.reward = MainMenuScreenTemplate.FreeCoinsReward;
+            });
         });
     }
 

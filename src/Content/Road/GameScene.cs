@@ -3,6 +3,7 @@ using _Project.Scripts.SceneLoadPostProcess;
 using Orvanta.Utilities;
 using Roadhaven.Content.Flow;
 using Roadhaven.Engine;
+using Roadhaven.Game.Glue.Road;
 
 namespace Roadhaven.Content.Road;
 
@@ -37,7 +38,11 @@ public static class GameScene
         var start = new SceneObject("GameScenePostProcess");
         var map = start.AddComponent<SelectedMapLoader>();
         var mainMenu = start.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
-        start.AddComponent<MapDriverRig>(r => r.mapLoader = map);
+        start.AddComponent<MapDriverRig>(r =>
+        {
+            r.mapLoader = map;
+            r.buildInterface = static () => Vehicles.VehicleTestMapDashboard.Build(onFootAndGarage: false);
+        });
         start.AddComponent<GameScenePostProcess>(p =>
         {
             p.mapLoader = map;

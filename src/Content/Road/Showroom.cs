@@ -4,6 +4,7 @@ using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine;
+using Roadhaven.Game.Glue.Road;
 
 namespace Roadhaven.Content.Road;
 

@@ -8,6 +8,7 @@ using Roadhaven.Content.Monetization;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Flow;
 using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Screens;

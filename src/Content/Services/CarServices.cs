@@ -11,6 +11,7 @@ using Orvanta.Vehicle.ParkingSystem;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Services;
 
 namespace Roadhaven.Content.Services;
 

@@ -10,6 +10,7 @@ using Orvanta.Vehicle.UI;
 using Roadhaven.Content.Monetization;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Services;
 
 namespace Roadhaven.Content.Services;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaven.Content.Showcase;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Settings;
 
 namespace Roadhaven.Content;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaven.Engine;
+using Roadhaven.Game.Glue.Showcase;
 
 namespace Roadhaven.Content.Showcase;
 

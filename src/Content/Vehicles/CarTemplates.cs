@@ -4,6 +4,7 @@ using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Tessil.Vehicle;
 using Roadhaven.Engine;
+using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Content.Vehicles;
 

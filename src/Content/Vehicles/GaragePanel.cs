@@ -3,6 +3,7 @@ using Orvanta.CurrencySystem;
 using Orvanta.Vehicle;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Content.Vehicles;
 

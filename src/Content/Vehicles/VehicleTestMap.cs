@@ -3,6 +3,7 @@ using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Engine;
+using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Content.Vehicles;
 
@@ -55,7 +56,7 @@ public static class VehicleTestMap
         spawner.Transform.Position = new Vector3(0f, 1.2f, -20f);
         // Choosing another car in the garage swaps the one on the map.
         spawner.AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse).ListenVehicleChange();
-        new SceneObject("Garage Toggle").AddComponent<GarageToggle>();
+        new SceneObject("Garage Toggle").AddComponent<GarageToggle>(g => g.garagePanel = GaragePanel.Template);
         OnFoot(new Vector3(4f, 1.2f, -22f));
         GarageRow();
         // A trailer waiting in the yard west of the start, drawbar towards the road: back the hauler up to it.

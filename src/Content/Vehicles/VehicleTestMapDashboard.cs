@@ -3,6 +3,7 @@ using Orvanta.Vehicle.DriveSystem;
 using Orvanta.VexaGUI.Vehicle;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Content.Vehicles;
 

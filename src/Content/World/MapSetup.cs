@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaven.Engine;
 using Roadhaven.Engine.Navigation;
 using Roadhaven.Engine.Traffic;
+using Roadhaven.Game.Glue.World;
 
 namespace Roadhaven.Content.World;
 

@@ -3,6 +3,7 @@ using Roadhaven.Content;
 using Roadhaven.Content.UI.ControlsDemo;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.ControlsDemo;
 
 namespace Roadhaven.Game.Tests.Content;
 

@@ -1,5 +1,6 @@
 using Orvanta.VexaGUI;
 using Roadhaven.Engine;
+using Roadhaven.Game.Glue.ControlsDemo;
 
 namespace Roadhaven.Content.UI.ControlsDemo;
 

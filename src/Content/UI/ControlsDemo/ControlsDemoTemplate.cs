@@ -3,6 +3,7 @@ using Orvanta.BrenloAnimation;
 using Orvanta.VexaGUI;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.ControlsDemo;
 using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.UI.ControlsDemo;

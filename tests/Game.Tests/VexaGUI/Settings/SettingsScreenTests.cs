@@ -3,6 +3,7 @@ using Orvanta.VexaGUI;
 using Roadhaven.Content;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Settings;
 
 namespace Roadhaven.Game.Tests.VexaGUI.Settings;
 

@@ -1,9 +1,0 @@
-using Orvanta.Vehicle.DriveSystem;
-
-namespace Roadhaven.Content.Vehicles;
-
-/// <summary>Interface parts shown exactly while the player is on foot: the driving switch turned around.</summary>
-internal sealed class OnFootInterface : DrivableVehicleUI
-{
-    protected override void OnVehicleChanged(DrivableVehicle? vehicle) => SceneObject.SetActive(vehicle is null);
-}
