@@ -17,10 +17,13 @@ public static class RoadhavenContent
         PhysicsTest.PhysicsTestScene.Register();
         Flow.GameFlowContent.Register();
         ComputerDrivers.ComputerDriversScene.Register();
-        Vehicles.VehicleCatalogue.Register();
+        // Every ready-to-drive car carries fuel, dirt and a plate for the service areas, which the maps furnish.
+        Vehicles.VehicleCatalogue.Register(equip: Services.CarServices.Equip);
+        Vehicles.VehicleTestMap.Register(furnish: Services.ServiceStations.Build);
         Customization.CustomizationContent.Register();
         Services.ServicesContent.Register();
-        World.MapScenes.Register();
+        Town.TownMap.Register(furnishServiceLot: Services.ServiceStations.BuildInLot);
+        Countryside.CountrysideMap.Register();
         Road.RoadContent.Register();
     }
 }

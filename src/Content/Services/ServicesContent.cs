@@ -1,13 +1,11 @@
 using Orvanta.Monetization.AdMob;
-using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine;
 
 namespace Roadhaven.Content.Services;
 
 /// <summary>
-/// The service areas as content: every drivable car gets fuel, dirt and a plate; the vehicle test map gets a fuel
-/// station with two pumps, a wash bay, a parking lot and a repair bay, with their panels; the two rewarded ads and the
-/// tow offer's text.
+/// What the service areas share: the two rewarded ads and the tow offer's text. The cars' service parts
+/// (<see cref="CarServices"/>) and the stations on the maps (<see cref="ServiceStations"/>) are wired in where content registers.
 /// </summary>
 public static class ServicesContent
 {
@@ -22,7 +20,7 @@ public static class ServicesContent
     /// <summary>The rewarded ad that puts a tenth of a tank into an empty one.</summary>
     public static AdmobRewardedAdData FreeFuelAd { get; private set; } = null!;
 
-    /// <summary>Registers after the settings content (its string table joins the localisation settings) and the vehicle catalogue.</summary>
+    /// <summary>Registers after the settings content (its string table joins the localisation settings).</summary>
     public static void Register()
     {
         FuelDiscountAd = Rewarded("FuelDiscountRewarded", "4000000001", "4000000002");
@@ -34,9 +32,6 @@ public static class ServicesContent
             ("tr", "Araç {totalCost} jetona en yakın benzinliğe çekilsin mi?"));
         // The settings asset itself: the localisation's cached copy still belongs to the run before until start-up resets it.
         Resources.Load<LocalizationSettings>(LocalizationSettings.ResourceName)?.Tables.Add(table);
-        CarTemplates.EquipNormal = CarServices.Equip;
-        VehicleTestMap.Furnish = ServiceStations.Build;
-        Town.TownMap.FurnishServiceLot = ServiceStations.BuildInLot;
     }
 
     private static AdmobRewardedAdData Rewarded(string name, string android, string ios) => new()

@@ -16,9 +16,6 @@ public static class TownMap
 {
     public const string SceneName = "Town";
 
-    /// <summary>Places the service areas (fuel, wash, repair, parking) around the service lot's centre; set by the services content.</summary>
-    public static Action<Vector3>? FurnishServiceLot { get; set; }
-
     /// <summary>Where the grid's streets run, east-west and north-south alike.</summary>
     internal static readonly float[] GridLines = [-120f, -60f, 0f, 60f, 120f];
 
@@ -43,10 +40,13 @@ public static class TownMap
     /// </summary>
     private const float StreamingHeight = 1000f;
 
-    /// <summary>Registers the map and its quarters (no build index; the game loads the map additively, the map its quarters).</summary>
-    public static void Register()
+    /// <summary>
+    /// Registers the map and its quarters (no build index; the game loads the map additively, the map its quarters);
+    /// <paramref name="furnishServiceLot"/> places the service areas (fuel, wash, repair, parking) around the service lot's centre.
+    /// </summary>
+    public static void Register(Action<Vector3> furnishServiceLot)
     {
-        Scenes.Register(SceneName, -1, _ => Build());
+        Scenes.Register(SceneName, -1, _ => Build(furnishServiceLot));
         for (var q = 0; q < RegionScenes.Length; q++)
         {
             var quadrant = q;
@@ -55,7 +55,7 @@ public static class TownMap
     }
 
     /// <summary>What is always there: the ground, the roads, their traffic and navigation mesh, and the quarters' regions.</summary>
-    private static void Build()
+    private static void Build(Action<Vector3> furnishServiceLot)
     {
         var batch = new MeshBatch();
         var (lanes, navMesh) = BuildRoads().Build(batch, RoadMaterials.Create());
@@ -81,7 +81,7 @@ public static class TownMap
         var link = MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#B9CCDD"), 0.0022f, 28);
         link.Followers.Add((loader.Transform, new Vector3(0f, StreamingHeight, 0f)));
         // The services stay with the always-loaded part of the town, so their registries never stream away.
-        FurnishServiceLot?.Invoke(ServiceLotCentre);
+        furnishServiceLot(ServiceLotCentre);
     }
 
     /// <summary>The middle of the service lot's surface: the block east of the third street, south of the first avenue.</summary>

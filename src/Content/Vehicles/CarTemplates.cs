@@ -17,10 +17,8 @@ internal static class CarTemplates
     /// <summary>The layer of door triggers, which never count as obstacles at an exit point.</summary>
     public const int DoorLayer = 2;
 
-    /// <summary>Adds what other areas fit to every drivable car (fuel, dirt, a plate); set while content registers.</summary>
-    public static Action<SceneObject, CarDesign>? EquipNormal { get; set; }
-
-    public static ObjectTemplate Normal(CarDesign car) => new(car.DisplayName, root =>
+    /// <summary>The ready-to-drive car; <paramref name="equip"/> then fits what other areas give every drivable car (fuel, dirt, a plate).</summary>
+    public static ObjectTemplate Normal(CarDesign car, Action<SceneObject, CarDesign> equip) => new(car.DisplayName, root =>
     {
         var visuals = CarModel.Build(root, car);
         AddBodyCollider(root, car);
@@ -74,7 +72,7 @@ internal static class CarTemplates
             p.vehicleController = controller;
             p.cameraGroup = cameras;
         });
-        EquipNormal?.Invoke(root, car);
+        equip(root, car);
     });
 
     public static ObjectTemplate Preview(CarDesign car) => new(car.DisplayName + " Preview", root =>

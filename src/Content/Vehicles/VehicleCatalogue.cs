@@ -8,7 +8,7 @@ namespace Roadhaven.Content.Vehicles;
 
 /// <summary>
 /// The player's garage: four cars and a tow truck of distinct looks, tuning and prices, the hatchback owned from the
-/// start and the default; their templates and store pictures; and the vehicle test map.
+/// start and the default; their templates and store pictures.
 /// </summary>
 public static class VehicleCatalogue
 {
@@ -67,18 +67,15 @@ public static class VehicleCatalogue
         },
     ];
 
-    /// <summary>Registers the catalogue asset, each car's templates and picture, and the test map.</summary>
-    public static void Register()
-    {
+    /// <summary>Registers the catalogue asset and each car's templates and picture; <paramref name="equip"/> finishes every ready-to-drive car.</summary>
+    internal static void Register(Action<SceneObject, CarDesign> equip) =>
         Resources.Register("PlayerVehicleSettings", () => new PlayerVehicleSettings
         {
             defaultVehicle = Cars[0].Key,
-            vehicles = Cars.Select(Entry).ToArray(),
+            vehicles = Cars.Select(car => Entry(car, equip)).ToArray(),
         });
-        VehicleTestMap.Register();
-    }
 
-    private static PlayerVehicleSettings.Vehicle Entry(CarDesign car) => new()
+    private static PlayerVehicleSettings.Vehicle Entry(CarDesign car, Action<SceneObject, CarDesign> equip) => new()
     {
         Data = new PlayerVehicleData(car.DisplayName)
         {
@@ -87,7 +84,7 @@ public static class VehicleCatalogue
             Prices = car.CoinPrice > 0 ? [new PriceData { Value = car.CoinPrice, Currency = CurrencyContent.Coins }] : [],
             Preview = Reference<Sprite>(car.Key + " Picture", () => CarPicture.Draw(car)),
         },
-        NormalTemplate = Reference(car.Key + " Template", () => CarTemplates.Normal(car)),
+        NormalTemplate = Reference(car.Key + " Template", () => CarTemplates.Normal(car, equip)),
         PreviewTemplate = Reference(car.Key + " Preview Template", () => CarTemplates.Preview(car)),
         NetworkTemplate = Reference(car.Key + " Network Template", () => CarTemplates.Network(car)),
     };

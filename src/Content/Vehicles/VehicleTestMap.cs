@@ -19,12 +19,10 @@ public static class VehicleTestMap
     private static readonly Color Asphalt = Color.FromHex("#45484E");
     private static readonly Color Line = Color.FromHex("#F2D16B");
 
-    /// <summary>Adds what other areas build into the map (service stations); set while content registers.</summary>
-    public static Action? Furnish { get; set; }
+    /// <summary>Registers the map; <paramref name="furnish"/> adds what other areas build into it (the service stations).</summary>
+    public static void Register(Action furnish) => Scenes.Register(SceneName, -1, _ => Build(furnish));
 
-    public static void Register() => Scenes.Register(SceneName, -1, _ => Build());
-
-    private static void Build()
+    private static void Build(Action furnish)
     {
         RenderSettings.AmbientSkyColor = new Color(0.55f, 0.6f, 0.7f);
         RenderSettings.AmbientGroundColor = new Color(0.33f, 0.3f, 0.25f);
@@ -62,7 +60,7 @@ public static class VehicleTestMap
         // A trailer waiting in the yard west of the start, drawbar towards the road: back the hauler up to it.
         EngineObject.Instantiate(TrailerTemplate.Create(), new Vector3(-14f, TrailerTemplate.RestHeight + 0.05f, -16f), Rotations.FromEuler(0f, 90f, 0f));
         Visual("Trailer Yard", new Vector3(-14f, 0.015f, -16f), new Vector3(14f, 0.02f, 9f), 0f, Color.FromHex("#8D9096"), 0.2f);
-        Furnish?.Invoke();
+        furnish();
         VehicleTestMapDashboard.Build();
 
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
