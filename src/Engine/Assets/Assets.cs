@@ -20,6 +20,7 @@ public static class Assets
         s_loaded.Clear();
     }
 
+    [RunStateReset]
     internal static void Reset()
     {
         s_factories.Clear();

@@ -16,6 +16,7 @@ public static class Resources
         s_loaded.Clear();
     }
 
+    [RunStateReset]
     internal static void Reset()
     {
         s_factories.Clear();

@@ -20,10 +20,5 @@ public static class Audio
     public static bool IsDeviceOpen => EngineSystems.Get<AudioPlayback>()?.IsAudible ?? false;
 
     [StartupHook(StartupPhase.BeforeSplash)]
-    private static void Install()
-    {
-        AudioPlayback.Reset();
-        AudioListener.Reset();
-        EngineSystems.Add(new AudioPlayback());
-    }
+    private static void Install() => EngineSystems.Add(new AudioPlayback());
 }

@@ -16,6 +16,7 @@ public sealed class AudioListener : Behaviour
         }
     }
 
+    [RunStateReset]
     internal static void Reset() => s_enabled.Clear();
 
     protected internal override void OnEnable()

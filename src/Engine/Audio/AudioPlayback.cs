@@ -22,6 +22,7 @@ internal sealed class AudioPlayback : EngineSystem
 
     public bool IsAudible => _output.IsAudible;
 
+    [RunStateReset]
     public static void Reset()
     {
         Voices.Clear();

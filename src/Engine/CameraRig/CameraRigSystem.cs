@@ -33,11 +33,16 @@ public sealed class CameraRigSystem : EngineSystem
         }
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
-    private static void Install()
+    [RunStateReset]
+    private static void ResetRun()
     {
         s_cameras.Clear();
         s_brains.Clear();
+    }
+
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void Install()
+    {
         ThirdPersonFollow.ObstacleTest = SolidRaycast;
         EngineSystems.Add(new CameraRigSystem());
     }

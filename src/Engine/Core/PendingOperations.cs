@@ -8,6 +8,7 @@ internal static class PendingOperations
     private static readonly List<Entry> s_entries = new();
     private static long s_sequence;
 
+    [RunStateReset]
     public static void Reset() => s_entries.Clear();
 
     /// <summary>Queues <paramref name="complete"/> to run <paramref name="latencyFrames"/> frames from now (at least one).</summary>

@@ -26,6 +26,7 @@ internal static class Runtime
 
     public static long NextSequence() => Interlocked.Increment(ref s_sequence);
 
+    [RunStateReset]
     public static void Reset()
     {
         s_constructionDepth = 0;

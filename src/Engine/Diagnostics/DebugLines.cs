@@ -32,6 +32,7 @@ public static class DebugLines
         s_lines.RemoveAll(l => l.Frame >= 0 ? l.Frame < frame : l.Until < now);
     }
 
+    [RunStateReset]
     internal static void Clear() => s_lines.Clear();
 }
 

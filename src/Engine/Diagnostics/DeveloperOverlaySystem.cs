@@ -9,12 +9,7 @@ internal sealed class DeveloperOverlaySystem : EngineSystem
     public const KeyboardKey ToggleKey = KeyboardKey.F3;
 
     [StartupHook(StartupPhase.BeforeSplash)]
-    private static void Install()
-    {
-        DebugLines.Clear();
-        Gizmos.Reset();
-        EngineSystems.Add(new DeveloperOverlaySystem());
-    }
+    private static void Install() => EngineSystems.Add(new DeveloperOverlaySystem());
 
     public override void PollInput()
     {

@@ -14,5 +14,6 @@ public static class Gizmos
     /// <summary>Draws a line for this frame in <see cref="Color"/>.</summary>
     public static void DrawLine(Vector3 start, Vector3 end) => DebugLines.Add(start, end, Color);
 
+    [RunStateReset]
     internal static void Reset() => Color = Color.White;
 }

@@ -4,7 +4,7 @@ namespace Roadhaven.Engine;
 /// Runs the frame in its fixed order: input; the main-thread queue and completed loads; first-frame calls; fixed steps
 /// (physics-step hooks, then the physics scenes with their trigger and collision calls); per-frame hooks; routines and
 /// delayed calls; animation; late-frame hooks; cameras; drawing; end-of-frame routines; deferred destruction.
-/// One host runs at a time; starting one resets all static engine state.
+/// One host runs at a time; starting one resets all static engine state (see <see cref="RunState"/>).
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
@@ -44,23 +44,12 @@ public abstract class EngineHost : IDisposable
         Application.Reset(dataPath, Options.BatchMode, Options.Development);
         Time.Reset(Clock);
         Log.Configure(Options.LogToConsole, Options.LogToFile ? Path.Combine(dataPath, "roadhaven.log") : null);
-        MainThread.Reset();
-        Runtime.Reset();
-        Routines.Reset();
-        DelayedCalls.Reset();
-        PendingOperations.Reset();
-        EngineSystems.Reset();
-        Scenes.Reset();
-        Resources.Reset();
-        Assets.Reset();
-        Screen.Reset();
-        RenderState.Reset();
-        DeveloperOverlay.Reset();
+        var assemblies = Options.Assemblies ?? StartupHooks.GameAssemblies();
+        RunState.ResetAll(assemblies);
         if (Options.RandomSeed is { } seed) SharedRandom.Seed(seed);
         OnReset();
 
         Options.RegisterContent?.Invoke();
-        var assemblies = Options.Assemblies ?? StartupHooks.GameAssemblies();
         StartupHooks.Run(StartupPhase.BeforeSplash, assemblies);
         StartupHooks.Run(StartupPhase.BeforeFirstScene, assemblies);
         // The first scene's objects wake in play, like those of every later scene.

@@ -22,6 +22,7 @@ public static class EngineSystems
     /// <summary>The registered system of type T, or null.</summary>
     public static T? Get<T>() where T : EngineSystem => s_systems.OfType<T>().FirstOrDefault();
 
+    [RunStateReset]
     internal static void Reset()
     {
         foreach (var system in s_snapshot)

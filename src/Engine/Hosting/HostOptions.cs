@@ -35,6 +35,6 @@ public sealed class HostOptions
     /// <summary>Frames per second of the headless loop.</summary>
     public int TickRate { get; set; } = 50;
 
-    /// <summary>The assemblies whose start-up hooks run; null for every Roadhaven assembly beside the engine.</summary>
+    /// <summary>The assemblies whose start-up hooks and run-state resets run (the engine's resets always do); null for every Roadhaven assembly beside the engine.</summary>
     public IReadOnlyList<Assembly>? Assemblies { get; set; }
 }

@@ -6,6 +6,7 @@ namespace Roadhaven.Engine;
 internal static class StartupHooks
 {
     private static readonly Dictionary<Assembly, (StartupPhase Phase, MethodInfo Method)[]> s_byAssembly = new();
+    private static IReadOnlyList<Assembly>? s_gameAssemblies;
 
     public static void Run(StartupPhase phase, IEnumerable<Assembly> assemblies)
     {
@@ -24,8 +25,10 @@ internal static class StartupHooks
                 }
     }
 
-    /// <summary>The engine and every Roadhaven assembly beside it that refers to the engine, in name order.</summary>
-    public static IReadOnlyList<Assembly> GameAssemblies()
+    /// <summary>The engine and every Roadhaven assembly beside it that refers to the engine, in name order; found once per process.</summary>
+    public static IReadOnlyList<Assembly> GameAssemblies() => s_gameAssemblies ??= FindGameAssemblies();
+
+    private static IReadOnlyList<Assembly> FindGameAssemblies()
     {
         var engine = typeof(StartupHooks).Assembly;
         var result = new List<Assembly> { engine };
@@ -43,24 +46,13 @@ internal static class StartupHooks
     private static (StartupPhase, MethodInfo)[] HooksOf(Assembly assembly)
     {
         if (s_byAssembly.TryGetValue(assembly, out var hooks)) return hooks;
-        Type[] types;
-        try
-        {
-            types = assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException exception)
-        {
-            types = exception.Types.Where(t => t is not null).ToArray()!;
-        }
-        hooks = types
-            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Select(m => (Method: m, Attribute: m.GetCustomAttribute<StartupHookAttribute>()))
-            .Where(x => x.Attribute is not null)
+        hooks = AttributedMethods.Of<StartupHookAttribute>(assembly)
+            .Where(x => x.Method.IsStatic)
             .Select(x =>
             {
                 if (x.Method.GetParameters().Length != 0)
                     throw new InvalidOperationException($"The start-up hook {x.Method.DeclaringType?.Name}.{x.Method.Name} must take no parameters.");
-                return (x.Attribute!.Phase, x.Method);
+                return (x.Attribute.Phase, x.Method);
             })
             .ToArray();
         s_byAssembly[assembly] = hooks;

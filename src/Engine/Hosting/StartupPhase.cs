@@ -3,7 +3,7 @@ namespace Roadhaven.Engine;
 /// <summary>When a start-up hook runs; the order within one phase is not fixed.</summary>
 public enum StartupPhase
 {
-    /// <summary>Before anything is shown; registries and static managers reset here.</summary>
+    /// <summary>Before anything is shown, once content registered; engine systems install here.</summary>
     BeforeSplash,
     /// <summary>After every before-splash hook, before the first scene loads.</summary>
     BeforeFirstScene,

@@ -41,12 +41,9 @@ public static class InputSystem
     public static IReadOnlyList<InputAction> EnabledActions => s_enabled;
 
     [StartupHook(StartupPhase.BeforeSplash)]
-    private static void Install()
-    {
-        Reset();
-        EngineSystems.Add(new InputEngineSystem());
-    }
+    private static void Install() => EngineSystems.Add(new InputEngineSystem());
 
+    [RunStateReset]
     internal static void Reset()
     {
         s_enabled.Clear();

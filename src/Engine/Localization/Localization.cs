@@ -70,7 +70,7 @@ public static class Localization
     /// <summary>Upper-cases text in the invariant culture.</summary>
     public static string ToUpper(string text) => text.ToUpperInvariant();
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset()
     {
         s_settings = null;

@@ -82,6 +82,6 @@ public static class NavMesh
         return mesh >= 0;
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset() => s_meshes.Clear();
 }

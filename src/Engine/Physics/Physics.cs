@@ -122,6 +122,7 @@ public static class Physics
     /// <summary>The point of <paramref name="collider"/> nearest to <paramref name="position"/>, in whichever physics scene it is.</summary>
     public static Vector3 ClosestPoint(Vector3 position, Collider collider) => collider.ClosestPoint(position);
 
+    [RunStateReset]
     internal static void ResetSettings()
     {
         Gravity = new Vector3(0f, -9.81f, 0f);

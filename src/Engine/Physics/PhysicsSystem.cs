@@ -34,7 +34,6 @@ internal sealed class PhysicsSystem : EngineSystem
     [StartupHook(StartupPhase.BeforeSplash)]
     private static void Install()
     {
-        Physics.ResetSettings();
         s_current = new PhysicsSystem();
         EngineSystems.Add(s_current);
     }

@@ -63,7 +63,7 @@ public static class QualitySettings
         }
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset()
     {
         s_table = null;

@@ -87,6 +87,7 @@ public sealed class Camera : Behaviour
 
     protected internal override void OnDisable() => s_enabled.Remove(this);
 
+    [RunStateReset]
     internal static void ResetAll() => s_enabled.Clear();
 
     /// <summary>A world point in screen pixels (origin bottom left) with its depth in front of the camera as z.</summary>

@@ -6,5 +6,6 @@ public static class DeveloperOverlay
     /// <summary>Whether overlay drawings are shown; only development runs turn it on.</summary>
     public static bool Visible { get; set; }
 
+    [RunStateReset]
     internal static void Reset() => Visible = false;
 }

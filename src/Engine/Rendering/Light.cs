@@ -26,5 +26,6 @@ public sealed class Light : Behaviour
 
     protected internal override void OnDisable() => s_enabled.Remove(this);
 
+    [RunStateReset]
     internal static void ResetAll() => s_enabled.Clear();
 }

@@ -116,5 +116,6 @@ public sealed class LodGroup : Behaviour
 
     protected internal override void OnDisable() => s_enabled.Remove(this);
 
+    [RunStateReset]
     internal static void ResetAll() => s_enabled.Clear();
 }

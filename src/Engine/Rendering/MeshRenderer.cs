@@ -68,5 +68,6 @@ public sealed class MeshRenderer : Behaviour
 
     protected internal override void OnDisable() => s_enabled.Remove(this);
 
+    [RunStateReset]
     internal static void ResetAll() => s_enabled.Clear();
 }

@@ -138,6 +138,7 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnFrame() => Simulate(Time.DeltaTime);
 
+    [RunStateReset]
     internal static void ResetAll() => s_enabled.Clear();
 
     private void Emit(float deltaTime)

@@ -27,6 +27,7 @@ public static class RenderSettings
     /// <summary>The density of exponential fog, per metre.</summary>
     public static float FogDensity { get; set; }
 
+    [RunStateReset]
     internal static void Reset()
     {
         AmbientSkyColor = new Color(0.42f, 0.45f, 0.52f);

@@ -18,6 +18,7 @@ public static class Screen
         Height = height;
     }
 
+    [RunStateReset]
     internal static void Reset()
     {
         Width = 1280;

@@ -45,6 +45,7 @@ public static class Screenshot
         }
     }
 
+    [RunStateReset]
     internal static void Reset() => s_pending.Clear();
 
     private static bool Write(RL.Image image, string path)

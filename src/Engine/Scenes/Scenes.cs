@@ -42,6 +42,7 @@ public static class Scenes
 
     internal static IEnumerable<Scene> AllWithPersistent() => s_loaded.Append(s_persistent);
 
+    [RunStateReset]
     internal static void Reset()
     {
         s_byName.Clear();

@@ -60,7 +60,7 @@ public static class Analytics
         });
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset()
     {
         s_currencies = Array.Empty<string>();

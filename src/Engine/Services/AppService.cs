@@ -26,7 +26,7 @@ public static class AppService
         return Task.Run(() => status);
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset()
     {
         ScriptedStatus = DependencyStatus.Available;

@@ -19,6 +19,7 @@ internal static class DelayedCalls
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
     private static readonly List<Entry> s_entries = new();
 
+    [RunStateReset]
     public static void Reset() => s_entries.Clear();
 
     public static void Schedule(Behaviour owner, string methodName, float delay, float period)

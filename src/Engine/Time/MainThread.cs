@@ -18,6 +18,7 @@ public static class MainThread
     /// <summary>Whether the caller is on the thread that runs the game.</summary>
     public static bool IsMainThread => Environment.CurrentManagedThreadId == s_mainThreadId;
 
+    [RunStateReset]
     internal static void Reset()
     {
         s_mainThreadId = Environment.CurrentManagedThreadId;

@@ -8,6 +8,7 @@ internal static class Routines
     private static readonly List<Routine> s_running = new();
     private static readonly Dictionary<Behaviour, int> s_countByOwner = new();
 
+    [RunStateReset]
     public static void Reset()
     {
         s_running.Clear();

@@ -7,12 +7,11 @@ internal sealed class TweenSystem : EngineSystem
 
     public static IReadOnlyList<Tween> Active => s_active;
 
+    [RunStateReset]
+    private static void Reset() => s_active.Clear();
+
     [StartupHook(StartupPhase.BeforeSplash)]
-    private static void Install()
-    {
-        s_active.Clear();
-        EngineSystems.Add(new TweenSystem());
-    }
+    private static void Install() => EngineSystems.Add(new TweenSystem());
 
     public static void Add(Tween tween)
     {

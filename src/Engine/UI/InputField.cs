@@ -109,6 +109,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         Defocus();
     }
 
+    [RunStateReset]
     internal static void ClearFocus() => Focused = null;
 
     internal void ProcessKeys(List<UIKeyEvent> keys)

@@ -22,5 +22,6 @@ public static class UICanvases
 
     internal static void Remove(Canvas canvas) => s_canvases.Remove(canvas);
 
+    [RunStateReset]
     internal static void Clear() => s_canvases.Clear();
 }

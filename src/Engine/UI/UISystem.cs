@@ -40,17 +40,17 @@ public sealed class UISystem : EngineSystem
     /// <inheritdoc />
     public override int Order => 100;
 
-    [StartupHook(StartupPhase.BeforeSplash)]
-    private static void Install()
+    [RunStateReset]
+    private static void ResetRun()
     {
-        UICanvases.Clear();
         s_router.Clear();
         s_router.DragThreshold = DefaultDragThreshold;
         s_items.Clear();
         Input = new MouseUIInput();
-        InputField.ClearFocus();
-        EngineSystems.Add(new UISystem());
     }
+
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void Install() => EngineSystems.Add(new UISystem());
 
     /// <summary>Every hit-taking graphic under a screen point, topmost first.</summary>
     public static List<Graphic> RaycastAll(Vector2 screenPoint)

@@ -76,6 +76,6 @@ public sealed class Trailer : Behaviour
         input.RightBlinker = towing.RightBlinker;
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetRegistry() => s_enabled.Clear();
 }

@@ -10,6 +10,6 @@ public sealed class MapSelectionManager : Behaviour
 
     public static void SelectMap(SceneRef map) => SelectedMap = map;
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetSelection() => SelectedMap = default;
 }

@@ -17,7 +17,7 @@ public static class VehiclePhysicsSettings
         OnPresetChange?.Invoke();
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetPreset()
     {
         Preset = null;

@@ -12,6 +12,6 @@ public sealed class WeatherCamera : Behaviour
         else Log.Error($"The weather camera {Name} has no camera.", this);
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset() => Instance = null;
 }

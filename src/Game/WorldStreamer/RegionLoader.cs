@@ -92,6 +92,6 @@ public sealed class RegionLoader : Behaviour
         if (_collider is not null && _collider.Radius != _radius) _collider.Radius = _radius;
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetClaims() => s_regionLoaders = new List<IRegion>();
 }

@@ -20,8 +20,6 @@ public sealed class AdInputSystem : EngineSystem
     [StartupHook(StartupPhase.BeforeSplash)]
     private static void Install()
     {
-        AdNetwork.Reset();
-        MobileAds.Reset();
         EngineSystems.Add(new AdInputSystem());
         EngineSystems.Add(new AdOverlaySystem());
     }

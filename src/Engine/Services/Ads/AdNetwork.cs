@@ -131,6 +131,7 @@ public static class AdNetwork
         }
     }
 
+    [RunStateReset]
     internal static void Reset()
     {
         s_jobs.Clear();

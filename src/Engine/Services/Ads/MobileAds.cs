@@ -30,6 +30,7 @@ public static class MobileAds
         });
     }
 
+    [RunStateReset]
     internal static void Reset()
     {
         RaiseAdEventsOnMainThread = false;

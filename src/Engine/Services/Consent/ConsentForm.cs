@@ -64,6 +64,6 @@ public static class ConsentForm
         Showing = new ConsentDialog(kind, Answer);
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetRun() => Showing = null;
 }

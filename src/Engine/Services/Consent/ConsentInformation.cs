@@ -96,10 +96,6 @@ public static class ConsentInformation
             : ConsentSimulation.InConsentRegion;
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
-    private static void ResetRun()
-    {
-        s_state = null;
-        ConsentSimulation.Reset();
-    }
+    [RunStateReset]
+    private static void ResetRun() => s_state = null;
 }

@@ -32,6 +32,7 @@ public static class ConsentSimulation
     /// <summary>The last request an update was asked with.</summary>
     public static ConsentRequestParameters? LastRequest { get; internal set; }
 
+    [RunStateReset]
     internal static void Reset()
     {
         InConsentRegion = false;

@@ -14,7 +14,7 @@ public sealed class AudioManager : Behaviour
     private readonly Dictionary<AudioType, AudioSource> sources = new();
 
     // Every run starts without a manager; one made while the last run ended belongs to no scene.
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetInstance() => instance = null;
 
     [StartupHook(StartupPhase.AfterFirstScene)]

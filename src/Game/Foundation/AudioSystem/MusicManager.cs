@@ -18,7 +18,7 @@ public sealed class MusicManager : Behaviour
     private AudioSource? lastMusicSource;
 
     // Every run starts without a manager; one made while the last run ended belongs to no scene.
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetInstance() => instance = null;
 
     [StartupHook(StartupPhase.AfterFirstScene)]

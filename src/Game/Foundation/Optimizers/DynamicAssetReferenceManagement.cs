@@ -16,6 +16,6 @@ public static class DynamicAssetReferenceManagement
         return created;
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Initialize() => dynamicAssetReferences.Clear();
 }

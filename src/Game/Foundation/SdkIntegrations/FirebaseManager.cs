@@ -8,10 +8,12 @@ public static class FirebaseManager
     /// <summary>The app handle; null until the dependency check succeeded. Nothing else depends on it.</summary>
     public static volatile AppServiceApp? app;
 
+    [RunStateReset]
+    private static void ResetApp() => app = null;
+
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void Initialize()
     {
-        app = null;
         // The continuation runs on a worker thread: it only stores the handle and logs.
         AppService.CheckAndFixDependenciesAsync().ContinueWith(task =>
         {

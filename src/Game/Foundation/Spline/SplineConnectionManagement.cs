@@ -30,6 +30,6 @@ public static class SplineConnectionManagement
         if (s_connectorDict.TryGetValue(splineBehaviour, out var collection)) collection.RemoveConnector(connector);
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset() => s_connectorDict.Clear();
 }

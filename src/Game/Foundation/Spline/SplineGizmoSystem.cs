@@ -16,9 +16,5 @@ internal sealed class SplineGizmoSystem : EngineSystem
     }
 
     [StartupHook(StartupPhase.BeforeSplash)]
-    private static void Install()
-    {
-        SplineSettings.ForgetLoaded();
-        EngineSystems.Add(new SplineGizmoSystem());
-    }
+    private static void Install() => EngineSystems.Add(new SplineGizmoSystem());
 }

@@ -41,5 +41,6 @@ public sealed class SplineSettings : Asset
         }
     }
 
+    [RunStateReset]
     internal static void ForgetLoaded() => s_instance = null;
 }

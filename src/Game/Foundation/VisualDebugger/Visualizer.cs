@@ -13,7 +13,7 @@ public static class Visualizer
     public static DebugDrawer Debug => s_debug ??= new DebugDrawer();
 
     // Each run starts with default drawers, so a colour set in one run never leaks into the next.
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset()
     {
         s_gizmo = null;

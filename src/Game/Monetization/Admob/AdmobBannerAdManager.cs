@@ -8,7 +8,7 @@ public static class AdmobBannerAdManager
     public static Dictionary<AdmobBannerAdData, AdmobBannerAd> banners = new();
 
     /// <summary>Starts each run with no units; those of an earlier run give up their SDK ads.</summary>
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     public static void Initialize()
     {
         foreach (var unit in banners.Values) unit.DestroyAd();

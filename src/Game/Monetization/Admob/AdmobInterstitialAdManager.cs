@@ -8,7 +8,7 @@ public static class AdmobInterstitialAdManager
     public static Dictionary<AdmobInterstitialAdData, AdmobInterstitialAd> interstitials = new();
 
     /// <summary>Starts each run with no units; those of an earlier run give up their SDK ads.</summary>
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     public static void Initialize()
     {
         foreach (var unit in interstitials.Values) unit.DestroyAd();

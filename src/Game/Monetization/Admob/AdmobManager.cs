@@ -21,7 +21,7 @@ public sealed class AdmobManager : Behaviour
     /// <summary>False only while consent is required and not given; an unknown status on a first run allows ads.</summary>
     public static bool CanRequestAds => (int)ConsentInformation.ConsentStatus is 0 or 1 or 3;
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetRun()
     {
         instance = null;

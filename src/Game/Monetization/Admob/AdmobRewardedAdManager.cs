@@ -8,7 +8,7 @@ public static class AdmobRewardedAdManager
     public static Dictionary<AdmobRewardedAdData, AdmobRewardedAd> rewardeds = new();
 
     /// <summary>Starts each run with no units; those of an earlier run give up their SDK ads.</summary>
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     public static void Initialize()
     {
         foreach (var unit in rewardeds.Values) unit.DestroyAd();

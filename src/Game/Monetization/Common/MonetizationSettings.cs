@@ -32,7 +32,7 @@ public static class MonetizationSettings
         OnAdRemoveDisabled?.Invoke();
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetEvents()
     {
         OnAdRemoved = null;

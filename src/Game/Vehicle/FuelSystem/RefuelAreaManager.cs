@@ -38,6 +38,6 @@ public static class RefuelAreaManager
         return nearest;
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset() => refuelAreas.Clear();
 }

@@ -28,6 +28,6 @@ public sealed class RefuelAreaPoint : Behaviour
 
     protected override void OnDestroyed() => refuelAreas.Remove(this);
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset() => refuelAreas.Clear();
 }

@@ -34,7 +34,7 @@ public static class PlayerVehicleManager
     /// <summary>A new copy of the registered vehicles, in registration order.</summary>
     public static PlayerVehicle[] GetAllPlayerVehicles() => s_vehicles.ToArray();
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Initialize()
     {
         s_vehicles = new List<PlayerVehicle>();

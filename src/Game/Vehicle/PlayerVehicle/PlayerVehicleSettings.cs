@@ -111,12 +111,17 @@ public sealed partial class PlayerVehicleSettings : SingletonAsset<PlayerVehicle
         OnSelectionChanged?.Invoke();
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
-    private static void RestoreSelection()
+    [RunStateReset]
+    private static void ResetSelection()
     {
         SelectedVehicle = null;
         OnSelectionChanged = null;
         s_reportedMissingKey = null;
+    }
+
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void RestoreSelection()
+    {
         // A build without a vehicle catalogue has nothing to select.
         if (GetInstance() is not null) LoadSelection();
     }

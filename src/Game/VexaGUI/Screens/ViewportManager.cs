@@ -35,7 +35,7 @@ public static class ViewportManager
     /// <summary>Every screen created and not yet unloaded, in the order their loads completed.</summary>
     public static IReadOnlyList<LoadedScreenData> LoadedScreenDatas => loadedScreenDatas;
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetState()
     {
         CurrentViewport = null;

@@ -1,4 +1,3 @@
-using Orvanta.Patterns;
 using Orvanta.TovikDatabase;
 using Roadhaven.Engine;
 
@@ -19,7 +18,7 @@ internal sealed class OptionSetting<TOption> where TOption : SettingOption
         StoredKey = storedKey;
         _options = options;
         _initialKey = initialKey;
-        RunStateResets.Add(() => _changed = null);
+        RunState.OnReset(() => _changed = null);
     }
 
     public string StoredKey { get; }

@@ -10,10 +10,12 @@ public static class RenderScaleUpdater
 {
     private static RenderPipelineAsset? s_activePipeline;
 
+    [RunStateReset]
+    private static void ResetPipeline() => s_activePipeline = null;
+
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void Initialize()
     {
-        s_activePipeline = null;
         RenderScaleManager.OnChange -= Apply;
         RenderScaleManager.OnChange += Apply;
         QualitySettings.ActiveQualityLevelChanged -= OnQualityLevelChanged;

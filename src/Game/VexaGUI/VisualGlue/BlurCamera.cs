@@ -9,7 +9,7 @@ public sealed class BlurCamera : Behaviour
     /// <summary>Raised when another camera's blur source takes over.</summary>
     public static event Action? OnSourceChange;
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void ResetRun()
     {
         BlurSource = null;

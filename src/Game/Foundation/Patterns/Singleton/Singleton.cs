@@ -8,7 +8,7 @@ namespace Orvanta.Patterns.Singleton;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
-    static Singleton() => RunStateResets.Add(static () => Instance = null);
+    static Singleton() => RunState.OnReset(static () => Instance = null);
 
     /// <summary>Keeps the instance's root object across scene loads.</summary>
     public bool DontDestroy { get; set; }

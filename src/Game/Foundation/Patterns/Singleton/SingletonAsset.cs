@@ -1,4 +1,3 @@
-using Orvanta.Patterns;
 using Roadhaven.Engine;
 
 namespace Orvanta.Utilities;
@@ -8,7 +7,7 @@ public abstract class SingletonAsset<T> : Asset where T : SingletonAsset<T>
 {
     private static T? s_instance;
 
-    static SingletonAsset() => RunStateResets.Add(static () => s_instance = null);
+    static SingletonAsset() => RunState.OnReset(static () => s_instance = null);
 
     private static string AssetName => typeof(T).Name;
 

@@ -16,7 +16,7 @@ public static class VehicleCustomizationManager
         OnVehicleChange?.Invoke();
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset()
     {
         CurrentVehicle = null;

@@ -18,7 +18,7 @@ public static class VehicleHUDManager
         OnVehicleChanged?.Invoke();
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset()
     {
         ActiveVehicle = null;

@@ -65,7 +65,7 @@ public static class LocalizationManager
         if (localizationViewport is not null && ViewportManager.CurrentViewport == localizationViewport) ViewportManager.LoadPreviousViewport();
     }
 
-    [StartupHook(StartupPhase.BeforeSplash)]
+    [RunStateReset]
     private static void Reset()
     {
         OnLocaleChange = null;
