@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Content.World;
 using Roadhaven.Engine;
 using Roadhaven.Engine.Navigation;
 using Roadhaven.Engine.Splines;
@@ -37,9 +38,7 @@ public static class ComputerDriversScene
         camera.Transform.LookAt(Vector3.Zero);
         camera.AddComponent<Camera>();
 
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.FromEuler(55f, -30f, 0f);
-        sun.AddComponent<Light>();
+        Daylight.Sun(elevation: 55f);
 
         var ground = new SceneObject("Ground");
         ground.AddComponent<BoxCollider>(c =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.Vehicle;
+using Roadhaven.Content.World;
 using Roadhaven.Engine;
 using Roadhaven.Game.Glue.Customization;
 
@@ -16,18 +17,9 @@ internal static class GarageScene
 
     private static void Build()
     {
-        RenderSettings.AmbientSkyColor = new Color(0.5f, 0.55f, 0.65f);
-        RenderSettings.AmbientGroundColor = new Color(0.22f, 0.22f, 0.25f);
-        var key = new SceneObject("Key Light");
-        key.Transform.Rotation = Rotations.FromEuler(42f, -140f, 0f);
-        key.AddComponent<Light>(l => l.Intensity = 1.1f);
-        var fill = new SceneObject("Fill Light");
-        fill.Transform.Rotation = Rotations.FromEuler(25f, 60f, 0f);
-        fill.AddComponent<Light>(l =>
-        {
-            l.Color = new Color(0.7f, 0.8f, 1f);
-            l.Intensity = 0.45f;
-        });
+        Daylight.Ambient(new Color(0.5f, 0.55f, 0.65f), new Color(0.22f, 0.22f, 0.25f));
+        Daylight.Sun(42f, -140f, intensity: 1.1f, name: "Key Light");
+        Daylight.Sun(25f, 60f, new Color(0.7f, 0.8f, 1f), 0.45f, "Fill Light");
 
         Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f), Color.FromHex("#262C38"), collide: true);
         Block("Turntable", new Vector3(0f, 0.01f, 0f), new Vector3(7.5f, 0.02f, 7.5f), Color.FromHex("#3A4252"), collide: false, cylinder: true);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.DetectorSystem;
 using Orvanta.InteractionSystem;
 using Orvanta.TagSystem;
+using Roadhaven.Content.World;
 using Roadhaven.Engine;
 
 namespace Roadhaven.Content.PhysicsTest;
@@ -24,9 +25,7 @@ public static class PhysicsTestScene
         var detectable = new TagObjectSO("Physics Test Detectable");
         var crateChannel = new InteractableObjectData("Physics Test Crates");
 
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.FromEuler(50f, -30f, 0f);
-        sun.AddComponent<Light>();
+        Daylight.Sun();
 
         var ground = new SceneObject("Ground");
         ground.AddComponent<BoxCollider>(c =>

@@ -3,6 +3,7 @@ using Orvanta.Utilities;
 using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Vehicles;
+using Roadhaven.Content.World;
 using Roadhaven.Engine;
 using Roadhaven.Game.Glue.Road;
 
@@ -52,12 +53,11 @@ public static class Showroom
     private static void Build()
     {
         RenderSettings.Fog = false;
-        RenderSettings.AmbientSkyColor = new Color(0.42f, 0.46f, 0.58f);
-        RenderSettings.AmbientGroundColor = new Color(0.16f, 0.15f, 0.17f);
+        Daylight.Ambient(new Color(0.42f, 0.46f, 0.58f), new Color(0.16f, 0.15f, 0.17f));
 
-        Lamp("Key Light", new Vector3(45f, -35f, 0f), new Color(1f, 0.95f, 0.86f), 1f);
-        Lamp("Fill Light", new Vector3(25f, 140f, 0f), new Color(0.55f, 0.7f, 1f), 0.45f);
-        Lamp("Rim Light", new Vector3(20f, 200f, 0f), new Color(1f, 0.75f, 0.45f), 0.35f);
+        Daylight.Sun(45f, -35f, new Color(1f, 0.95f, 0.86f), 1f, "Key Light");
+        Daylight.Sun(25f, 140f, new Color(0.55f, 0.7f, 1f), 0.45f, "Fill Light");
+        Daylight.Sun(20f, 200f, new Color(1f, 0.75f, 0.45f), 0.35f, "Rim Light");
 
         Shape("Floor", PrimitiveType.Cube, new Vector3(0f, -0.05f, 0f), new Vector3(80f, 0.1f, 80f), Color.FromHex("#1C2536"), 0.35f);
         Shape("Stage", PrimitiveType.Cylinder, new Vector3(0f, StageHeight / 2f, 0f), new Vector3(StageRadius * 2f, StageHeight / 2f, StageRadius * 2f), Color.FromHex("#2F3B52"), 0.6f);
@@ -73,17 +73,6 @@ public static class Showroom
             c.ClearColor = Backdrop;
             c.FieldOfView = 45f;
             c.FarClip = 200f;
-        });
-    }
-
-    private static void Lamp(string name, Vector3 euler, Color color, float intensity)
-    {
-        var lamp = new SceneObject(name);
-        lamp.Transform.Rotation = Rotations.FromEuler(euler);
-        lamp.AddComponent<Light>(l =>
-        {
-            l.Color = color;
-            l.Intensity = intensity;
         });
     }
 

@@ -42,9 +42,7 @@ public static class LoadingScreenTemplate
         for (var i = 0; i < Spokes; i++)
         {
             var angle = i * MathF.Tau / Spokes;
-            var spoke = RectTransform.Create($"Spoke {i}", spinner);
-            spoke.SizeDelta = new Vector2(12f, 34f);
-            spoke.AnchoredPosition = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (SpinnerSize * 0.36f);
+            var spoke = Anchored(spinner, $"Spoke {i}", new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (SpinnerSize * 0.36f), new Vector2(12f, 34f));
             spoke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle);
             var alpha = 0.15f + 0.85f * (i + 1f) / Spokes;
             spoke.SceneObject.AddComponent<Image>(img => img.Color = UIPalette.Accent.WithAlpha(alpha));

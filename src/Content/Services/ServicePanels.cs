@@ -21,8 +21,7 @@ internal static class ServicePanels
 
     public static void Build()
     {
-        var canvas = RectTransform.Create("Service Interface");
-        canvas.SceneObject.AddComponent<Canvas>(c => c.SortingOrder = 15);
+        var canvas = UIKit.ScreenCanvas(new SceneObject("Service Interface"), sortingOrder: 15);
         CoinBalance(canvas);
         RefuelPanel(canvas);
         WashPanel(canvas);
@@ -32,7 +31,7 @@ internal static class ServicePanels
 
     private static void CoinBalance(RectTransform canvas)
     {
-        var box = TopRight(canvas, "Coins", 320f, 84f);
+        var box = UIKit.Anchored(canvas, "Coins", new Vector2(-32f, -32f), new Vector2(320f, 84f), anchor: Vector2.One, pivot: Vector2.One);
         UIKit.Box(box, UIPalette.Panel, UIStyle.PanelRadius, 2f);
         UIKit.Place(box, "Icon", 18f, 14f, 56f, 56f).SceneObject.AddComponent<Image>(i =>
         {
@@ -45,7 +44,7 @@ internal static class ServicePanels
 
     private static void RefuelPanel(RectTransform canvas)
     {
-        var (panel, body) = Panel(canvas, "Refuel Panel", "Fuel station", 40f, 240f, 480f, 500f);
+        var (panel, body) = Fading(UIKit.Place(canvas, "Refuel Panel", 40f, 240f, 480f, 500f), "Fuel station");
         var fuelPrice = Row(body, "Price per litre", 0f);
         var litres = Row(body, "Litres", 56f);
         var price = Row(body, "To pay", 112f);
@@ -70,7 +69,7 @@ internal static class ServicePanels
 
     private static void WashPanel(RectTransform canvas)
     {
-        var (panel, body) = Panel(canvas, "Wash Panel", "Car wash", 40f, 240f, 480f, 340f);
+        var (panel, body) = Fading(UIKit.Place(canvas, "Wash Panel", 40f, 240f, 480f, 340f), "Car wash");
         var price = Row(body, "Price", 0f);
         var wash = UIKit.Button(body, "Wash", "Wash the car", ButtonStyle.Primary, 0f, 80f, 416f, 84f);
         wash.OnClick.AddListener(() => UIVehicleWashPanel.Instance?.StartWash());
@@ -84,7 +83,7 @@ internal static class ServicePanels
 
     private static void OutOfFuelDialog(RectTransform canvas)
     {
-        var (panel, body) = Centred(canvas, "Out Of Fuel Dialog", "Out of fuel", 640f, 440f);
+        var (panel, body) = Fading(UIKit.Anchored(canvas, "Out Of Fuel Dialog", Vector2.Zero, new Vector2(640f, 440f)), "Out of fuel");
         UIKit.Text(UIKit.Place(body, "Message", 0f, 0f, 576f, 60f), "The tank is empty. Take some free fuel or call the tow truck.", UIStyle.Caption, UIPalette.TextMuted);
         var free = UIKit.Button(body, "Free Fuel", "Free fuel · watch ad", ButtonStyle.Primary, 0f, 80f, 576f, 84f);
         var tow = UIKit.Button(body, "Tow", "Call the tow truck", ButtonStyle.Secondary, 0f, 184f, 576f);
@@ -99,7 +98,7 @@ internal static class ServicePanels
 
     private static void TowDialog(RectTransform canvas)
     {
-        var (panel, body) = Centred(canvas, "Tow Dialog", "Tow service", 640f, 360f);
+        var (panel, body) = Fading(UIKit.Anchored(canvas, "Tow Dialog", Vector2.Zero, new Vector2(640f, 360f)), "Tow service");
         var text = UIKit.Text(UIKit.Place(body, "Cost", 0f, 0f, 576f, 80f), "", UIStyle.Body, UIPalette.Text);
         var message = panel.AddComponent<LocalizeStringEvent>(e =>
         {
@@ -117,22 +116,8 @@ internal static class ServicePanels
         });
     }
 
-    /// <summary>A hidden card with a title that fades in and out; returns its object and the area below the title.</summary>
-    private static (SceneObject Panel, RectTransform Body) Panel(RectTransform canvas, string name, string title, float x, float y, float width, float height)
-    {
-        var root = UIKit.Place(canvas, name, x, y, width, height);
-        return Fading(root, title, width, height);
-    }
-
-    private static (SceneObject Panel, RectTransform Body) Centred(RectTransform canvas, string name, string title, float width, float height)
-    {
-        var root = RectTransform.Create(name, canvas);
-        root.AnchorMin = root.AnchorMax = new Vector2(0.5f, 0.5f);
-        root.SizeDelta = new Vector2(width, height);
-        return Fading(root, title, width, height);
-    }
-
-    private static (SceneObject Panel, RectTransform Body) Fading(RectTransform root, string title, float width, float height)
+    /// <summary>Makes <paramref name="root"/> a hidden card with a title that fades in and out; returns its object and the area below the title.</summary>
+    private static (SceneObject Panel, RectTransform Body) Fading(RectTransform root, string title)
     {
         var group = root.SceneObject.AddComponent<CanvasGroup>(g =>
         {
@@ -140,7 +125,7 @@ internal static class ServicePanels
             g.Interactable = false;
             g.BlocksRaycasts = false;
         });
-        var body = UIKit.Card(root, title, "", 0f, 0f, width, height);
+        var body = UIKit.Card(root, title, "", 0f, 0f, root.SizeDelta.X, root.SizeDelta.Y);
         var show = UIKit.Animator(root.SceneObject,
             new UIGroup_BlockRaycastsAnimation { uiGroup = group, blockRaycasts = true },
             new UIGroup_InteractableAnimation { uiGroup = group, interactable = true },
@@ -163,15 +148,5 @@ internal static class ServicePanels
     {
         UIKit.Text(UIKit.Place(body, caption, 0f, y, 240f, 48f), caption, UIStyle.Body, UIPalette.TextMuted);
         return UIKit.Text(UIKit.Place(body, caption + " Value", 240f, y, 176f, 48f), "", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleRight, FontStyle.Bold);
-    }
-
-    private static RectTransform TopRight(RectTransform canvas, string name, float width, float height)
-    {
-        var rect = RectTransform.Create(name, canvas);
-        rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 1f);
-        rect.Pivot = new Vector2(1f, 1f);
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(-32f, -32f);
-        return rect;
     }
 }

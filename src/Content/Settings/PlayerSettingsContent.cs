@@ -27,22 +27,18 @@ public static class PlayerSettingsContent
             InitialOption = "60",
             Options = [Rate("30", 30, "fps_30"), Rate("60", 60, "fps_60"), Rate("unlimited", 0, "fps_unlimited")],
         });
+        // The keys are what the settings store under "quality_level", so they stay as they are.
         Resources.Register(new QualityLevelTable
         {
             Levels =
             {
                 // Low draws only what is near, with one light, no highlights and sharp texture pixels; High draws everything smoothly.
-                new QualityLevelDefinition("Low", new RenderPipelineAsset("LowPipeline") { DrawDistance = 120f, MaxLights = 1, SpecularHighlights = false, SmoothTextures = false }),
-                new QualityLevelDefinition("Medium", new RenderPipelineAsset("MediumPipeline") { DrawDistance = 350f, MaxLights = 2 }),
-                new QualityLevelDefinition("High", new RenderPipelineAsset("HighPipeline")),
+                new QualityLevelDefinition("low", new RenderPipelineAsset("LowPipeline") { DrawDistance = 120f, MaxLights = 1, SpecularHighlights = false, SmoothTextures = false }),
+                new QualityLevelDefinition("medium", new RenderPipelineAsset("MediumPipeline") { DrawDistance = 350f, MaxLights = 2 }),
+                new QualityLevelDefinition("high", new RenderPipelineAsset("HighPipeline")) { IsDefault = true },
             },
-            DefaultLevel = 2,
         });
-        Resources.Register(new QualityLevelSettings
-        {
-            InitialOption = "high",
-            Options = [Quality("low", 0), Quality("medium", 1), Quality("high", 2)],
-        });
+        Resources.Register(new QualityLevelSettings { Options = [Quality("low"), Quality("medium"), Quality("high")] });
         Resources.Register(new RenderScaleSettings
         {
             InitialOption = "100",
@@ -76,7 +72,7 @@ public static class PlayerSettingsContent
 
     private static FrameRate Rate(string key, int limit, string text) => new() { Key = key, Limit = limit, DisplayText = SettingsTexts.Text(text) };
 
-    private static QualityLevel Quality(string key, int level) => new() { Key = key, Level = level, DisplayText = SettingsTexts.Text("quality_" + key) };
+    private static QualityLevel Quality(string key) => new() { Key = key, DisplayText = SettingsTexts.Text("quality_" + key) };
 
     private static RenderScale Scale(string key, float value) => new() { Key = key, Value = value, DisplayText = SettingsTexts.Text("scale_" + key) };
 }

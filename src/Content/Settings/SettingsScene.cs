@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaven.Content.Showcase;
+using Roadhaven.Content.UI;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Settings;
@@ -24,20 +25,14 @@ public static class SettingsScene
 
     private static void AddInputCheck()
     {
-        var canvas = RectTransform.Create("Input Check");
-        canvas.SceneObject.AddComponent<Canvas>(c => c.SortingOrder = 100);
+        var canvas = UIKit.ScreenCanvas(new SceneObject("Input Check"), sortingOrder: 100);
         var line = RectTransform.Create("Line", canvas);
         line.AnchorMin = new Vector2(0f, 0f);
         line.AnchorMax = new Vector2(1f, 0f);
         line.Pivot = new Vector2(0.5f, 0f);
         line.SizeDelta = new Vector2(0f, 50f);
         line.AnchoredPosition = new Vector2(0f, 10f);
-        var label = line.SceneObject.AddComponent<Label>(l =>
-        {
-            l.FontSize = 28f;
-            l.Color = Color.FromHex("#FFC83D");
-            l.RaycastTarget = false;
-        });
+        var label = UIKit.Text(line, string.Empty, 28f, UIPalette.HudHighlight, TextAlignment.MiddleCenter);
         canvas.SceneObject.AddComponent<InputCheckPanel>(p => p.label = label);
     }
 }

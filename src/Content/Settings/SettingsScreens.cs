@@ -1,17 +1,19 @@
 using System.Numerics;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
 using Roadhaven.Content.UI;
+using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
+using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content;
 
-/// <summary>The settings screen and the language menu, built with the interface toolkit on the 1920 × 1080 reference canvas.</summary>
+/// <summary>
+/// The settings screen and the language menu, laid out round the centre of the 1920 × 1080 reference canvas in the
+/// colours of the interface over the world, so the showcase behind them stays in view.
+/// </summary>
 public static class SettingsScreens
 {
-    private static readonly Color Panel = Color.FromHex("#10182099");
-    private static readonly Color ButtonColor = Color.FromHex("#2D6CDF");
-    private static readonly Color TextColor = Color.White;
+    private const float ButtonRadius = 16f;
 
     public static void Register()
     {
@@ -23,30 +25,25 @@ public static class SettingsScreens
     {
         var canvas = ScreenRoot(root);
         root.AddComponent<SettingsScreen>(s => s.isShowing = true);
-        AddText(Rect("Title", canvas, new Vector2(0f, 420f), new Vector2(900f, 100f)), "settings_title", 64f);
+        Caption(Anchored(canvas, "Title", new Vector2(0f, 420f), new Vector2(900f, 100f)), "settings_title", 64f);
         AddSwitchRow<FrameRateSwitch>(canvas, "frame_rate", 270f);
         AddSwitchRow<QualityLevelSwitch>(canvas, "quality", 150f);
         AddSwitchRow<RenderScaleSwitch>(canvas, "render_scale", 30f);
         AddSwitchRow<VehiclePedalTypeSwitch>(canvas, "pedals", -90f);
         AddSwitchRow<VehicleSteeringTypeSwitch>(canvas, "steering", -210f);
 
-        AddText(Rect("LanguageTitle", canvas, new Vector2(-400f, -340f), new Vector2(500f, 80f)), "language", 40f);
+        Caption(Anchored(canvas, "LanguageTitle", new Vector2(-400f, -340f), new Vector2(500f, 80f)), "language", 40f);
         var languageButton = AddButton(canvas, "LanguageButton", new Vector2(300f, -340f), new Vector2(520f, 90f));
         languageButton.SceneObject.AddComponent<LocalizationCanvasOpenButton>();
-        var flag = Rect("Flag", languageButton, new Vector2(-190f, 0f), new Vector2(96f, 64f));
+        var flag = Anchored(languageButton.RectTransform, "Flag", new Vector2(-190f, 0f), new Vector2(96f, 64f));
         flag.SceneObject.AddComponent<Image>(i => i.RaycastTarget = false);
         flag.SceneObject.AddComponent<SelectedLocaleIconImage>();
-        var name = Rect("Name", languageButton, new Vector2(50f, 0f), new Vector2(340f, 80f));
-        name.SceneObject.AddComponent<Label>(l =>
-        {
-            l.FontSize = 40f;
-            l.Color = TextColor;
-            l.RaycastTarget = false;
-        });
+        var name = Anchored(languageButton.RectTransform, "Name", new Vector2(50f, 0f), new Vector2(340f, 80f));
+        Text(name, string.Empty, 40f, UIPalette.HudText, TextAlignment.MiddleCenter);
         name.SceneObject.AddComponent<SelectedLocaleNameText>();
 
         var back = AddButton(canvas, "BackButton", new Vector2(-760f, -440f), new Vector2(260f, 90f));
-        AddText(Rect("Text", back, Vector2.Zero, new Vector2(240f, 80f)), "back", 40f);
+        Caption(Anchored(back.RectTransform, "Text", Vector2.Zero, new Vector2(240f, 80f)), "back", 40f);
         back.SceneObject.AddComponent<ViewportBackButton>();
     }
 
@@ -54,7 +51,7 @@ public static class SettingsScreens
     {
         var canvas = ScreenRoot(root);
         root.AddComponent<LocalizationMenuScreen>(s => s.isShowing = true);
-        AddText(Rect("Title", canvas, new Vector2(0f, 380f), new Vector2(1000f, 100f)), "choose_language", 60f);
+        Caption(Anchored(canvas, "Title", new Vector2(0f, 380f), new Vector2(1000f, 100f)), "choose_language", 60f);
         var locales = new[] { SettingsTexts.English, SettingsTexts.German, SettingsTexts.Turkish };
         for (var i = 0; i < locales.Length; i++)
         {
@@ -63,62 +60,41 @@ public static class SettingsScreens
             button.SceneObject.AddComponent<LocaleSelectButton>(b => b.locale = locale);
             if (locale.Icon is { } icon)
             {
-                var flag = Rect("Flag", button, new Vector2(-220f, 0f), new Vector2(120f, 80f));
-                flag.SceneObject.AddComponent<Image>(img =>
+                Anchored(button.RectTransform, "Flag", new Vector2(-220f, 0f), new Vector2(120f, 80f)).SceneObject.AddComponent<Image>(img =>
                 {
                     img.Sprite = new Sprite(icon, new RectBounds(0f, 0f, icon.Width, icon.Height));
                     img.RaycastTarget = false;
                 });
             }
-            var label = Rect("Name", button, new Vector2(60f, 0f), new Vector2(400f, 90f));
-            label.SceneObject.AddComponent<Label>(l =>
-            {
-                l.Text = locale.Name;
-                l.FontSize = 44f;
-                l.Color = TextColor;
-                l.RaycastTarget = false;
-            });
+            Text(Anchored(button.RectTransform, "Name", new Vector2(60f, 0f), new Vector2(400f, 90f)), locale.Name, 44f, UIPalette.HudText, TextAlignment.MiddleCenter);
         }
-        var current = Rect("Selected", canvas, new Vector2(0f, -260f), new Vector2(800f, 80f));
-        current.SceneObject.AddComponent<Label>(l =>
-        {
-            l.FontSize = 40f;
-            l.Color = Color.FromHex("#FFC83D");
-        });
+        var current = Anchored(canvas, "Selected", new Vector2(0f, -260f), new Vector2(800f, 80f));
+        Text(current, string.Empty, 40f, UIPalette.HudHighlight, TextAlignment.MiddleCenter);
         current.SceneObject.AddComponent<SelectedLocaleNameText>();
         var close = AddButton(canvas, "CloseButton", new Vector2(0f, -400f), new Vector2(300f, 90f));
-        AddText(Rect("Text", close, Vector2.Zero, new Vector2(280f, 80f)), "back", 40f);
+        Caption(Anchored(close.RectTransform, "Text", Vector2.Zero, new Vector2(280f, 80f)), "back", 40f);
         close.SceneObject.AddComponent<LocalizationCanvasCloseButton>();
     }
 
-    /// <summary>A full-screen canvas with a dark panel.</summary>
+    /// <summary>A full-screen canvas under a see-through veil.</summary>
     private static RectTransform ScreenRoot(SceneObject root)
     {
-        var rect = root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>();
-        var background = RectTransform.Create("Background", rect);
-        background.Stretch();
-        background.SceneObject.AddComponent<Image>(i => i.Color = Panel);
-        return rect;
+        var canvas = ScreenCanvas(root);
+        Fill(canvas, "Background").SceneObject.AddComponent<Image>(i => i.Color = UIPalette.HudVeil);
+        return canvas;
     }
 
     /// <summary>A row: the setting's name, then a value switch with previous and next buttons and page dots.</summary>
     private static void AddSwitchRow<TSwitch>(RectTransform canvas, string titleKey, float y) where TSwitch : Behaviour, new()
     {
-        AddText(Rect(titleKey + "Title", canvas, new Vector2(-400f, y), new Vector2(500f, 80f)), titleKey, 40f);
-        var row = Rect(titleKey + "Switch", canvas, new Vector2(300f, y), new Vector2(520f, 100f));
+        Caption(Anchored(canvas, titleKey + "Title", new Vector2(-400f, y), new Vector2(500f, 80f)), titleKey, 40f);
+        var row = Anchored(canvas, titleKey + "Switch", new Vector2(300f, y), new Vector2(520f, 100f));
         var previous = AddButton(row, "Previous", new Vector2(-220f, 0f), new Vector2(80f, 80f));
-        AddPlainText(Rect("Text", previous, Vector2.Zero, new Vector2(80f, 80f)), "<");
+        Text(Anchored(previous.RectTransform, "Text", Vector2.Zero, new Vector2(80f, 80f)), "<", 48f, UIPalette.HudText, TextAlignment.MiddleCenter);
         var next = AddButton(row, "Next", new Vector2(220f, 0f), new Vector2(80f, 80f));
-        AddPlainText(Rect("Text", next, Vector2.Zero, new Vector2(80f, 80f)), ">");
-        var value = Rect("Value", row, new Vector2(0f, 8f), new Vector2(340f, 70f));
-        var valueText = value.SceneObject.AddComponent<Label>(l =>
-        {
-            l.FontSize = 38f;
-            l.Color = TextColor;
-            l.RaycastTarget = false;
-        });
-        var dots = Rect("Pagination", row, new Vector2(0f, -38f), new Vector2(340f, 18f));
+        Text(Anchored(next.RectTransform, "Text", Vector2.Zero, new Vector2(80f, 80f)), ">", 48f, UIPalette.HudText, TextAlignment.MiddleCenter);
+        var valueText = Text(Anchored(row, "Value", new Vector2(0f, 8f), new Vector2(340f, 70f)), string.Empty, 38f, UIPalette.HudText, TextAlignment.MiddleCenter);
+        var dots = Anchored(row, "Pagination", new Vector2(0f, -38f), new Vector2(340f, 18f));
         dots.SceneObject.AddComponent<HorizontalLayoutGroup>(h =>
         {
             h.Spacing = 10f;
@@ -140,12 +116,10 @@ public static class SettingsScreens
     {
         var rect = root.AddComponent<RectTransform>();
         rect.SetSize(new Vector2(14f, 14f));
-        var on = RectTransform.Create("Selected", rect);
-        on.Stretch();
-        on.SceneObject.AddComponent<CircleShape>(c => c.Color = Color.White);
-        var off = RectTransform.Create("NotSelected", rect);
-        off.Stretch();
-        off.SceneObject.AddComponent<CircleShape>(c => c.Color = Color.FromHex("#FFFFFF55"));
+        var on = Fill(rect, "Selected");
+        on.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.HudText);
+        var off = Fill(rect, "NotSelected");
+        off.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.HudTextFaint);
         root.AddComponent<PaginationItem>(p =>
         {
             p.selected = on.SceneObject;
@@ -153,45 +127,10 @@ public static class SettingsScreens
         });
     });
 
-    private static RectTransform Rect(string name, RectTransform parent, Vector2 position, Vector2 size)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.SetSize(size);
-        rect.AnchoredPosition = position;
-        return rect;
-    }
+    private static Button AddButton(RectTransform parent, string name, Vector2 position, Vector2 size) =>
+        BoxButton(Anchored(parent, name, position, size), UIPalette.HudButton, ButtonRadius);
 
-    private static RectTransform Rect(string name, Button parent, Vector2 position, Vector2 size) => Rect(name, parent.RectTransform, position, size);
-
-    private static Button AddButton(RectTransform parent, string name, Vector2 position, Vector2 size)
-    {
-        var rect = Rect(name, parent, position, size);
-        rect.SceneObject.AddComponent<RoundedBox>(b => b.Color = ButtonColor);
-        return rect.SceneObject.AddComponent<Button>();
-    }
-
-    /// <summary>A label that shows a settings text in the player's language and follows language changes.</summary>
-    private static void AddText(RectTransform rect, string key, float fontSize)
-    {
-        var label = rect.SceneObject.AddComponent<Label>(l =>
-        {
-            l.FontSize = fontSize;
-            l.Color = TextColor;
-            l.RaycastTarget = false;
-        });
-        rect.SceneObject.AddComponent<LocalizeStringEvent>(e =>
-        {
-            e.StringReference = SettingsTexts.Text(key);
-            e.OnUpdateString = text => label.Text = text;
-        });
-    }
-
-    private static void AddPlainText(RectTransform rect, string text) =>
-        rect.SceneObject.AddComponent<Label>(l =>
-        {
-            l.Text = text;
-            l.FontSize = 48f;
-            l.Color = TextColor;
-            l.RaycastTarget = false;
-        });
+    /// <summary>A centred settings text in the player's language.</summary>
+    private static void Caption(RectTransform rect, string key, float fontSize) =>
+        LocalizedText(rect, SettingsTexts.Text(key), fontSize, UIPalette.HudText, TextAlignment.MiddleCenter);
 }

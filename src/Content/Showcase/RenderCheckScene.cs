@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Content.World;
 using Roadhaven.Engine;
 using Roadhaven.Game.Glue.Showcase;
 
@@ -21,13 +22,10 @@ public static class RenderCheckScene
 
     private static void Build()
     {
-        RenderSettings.AmbientSkyColor = new Color(0.15f, 0.15f, 0.15f);
-        RenderSettings.AmbientGroundColor = new Color(0.15f, 0.15f, 0.15f);
+        Daylight.Ambient(new Color(0.15f, 0.15f, 0.15f), new Color(0.15f, 0.15f, 0.15f));
 
-        // Shining the way the camera looks: faces turned to the camera are lit, faces turned away stay dark.
-        var light = new SceneObject("Light");
-        light.Transform.Rotation = Rotations.LookRotation(Vector3.UnitZ);
-        light.AddComponent<Light>(l => l.Intensity = 0.85f);
+        // Shining level along +Z, the way the camera looks: faces turned to the camera are lit, faces turned away stay dark.
+        Daylight.Sun(0f, 0f, intensity: 0.85f, name: "Light");
 
         Box("Right", new Vector3(2.5f, 0f, 8f), Vector3.One, Color.Red);
         Box("Left", new Vector3(-2.5f, 0f, 8f), Vector3.One, Color.Blue);

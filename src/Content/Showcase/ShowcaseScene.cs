@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Content.World;
 using Roadhaven.Engine;
 using Roadhaven.Game.Glue.Showcase;
 
@@ -20,21 +21,9 @@ public static class ShowcaseScene
 
     private static void Build()
     {
-        RenderSettings.AmbientSkyColor = new Color(0.52f, 0.58f, 0.68f);
-        RenderSettings.AmbientGroundColor = new Color(0.32f, 0.29f, 0.24f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogColor = Sky;
-        RenderSettings.FogStartDistance = 25f;
-        RenderSettings.FogEndDistance = 140f;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.FromEuler(48f, -35f, 0f);
-        sun.AddComponent<Light>(l =>
-        {
-            l.Color = new Color(1f, 0.96f, 0.88f);
-            l.Intensity = 0.95f;
-        });
+        Daylight.Ambient(new Color(0.52f, 0.58f, 0.68f), new Color(0.32f, 0.29f, 0.24f));
+        Daylight.Haze(Sky, 25f, 140f);
+        Daylight.Sun(48f, -35f, Daylight.WarmSun, 0.95f);
 
         Shape("Ground", PrimitiveType.Plane, new Vector3(0f, 0f, 0f), new Vector3(100f, 1f, 100f), 0f, Color.FromHex("#6FA35A"), 0.05f);
         Shape("Road", PrimitiveType.Cube, new Vector3(0f, 0.01f, 0f), new Vector3(7f, 0.02f, 1000f), 0f, Color.FromHex("#4A4D52"), 0.15f);

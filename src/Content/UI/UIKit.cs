@@ -10,7 +10,8 @@ namespace Roadhaven.Content.UI;
 
 /// <summary>
 /// Builders of the game's common look: screens that fade and slide in, panels, texts, buttons and switches, placed by
-/// their top-left corner inside their parent in canvas units.
+/// their top-left corner inside their parent in canvas units, or pinned to a point of their parent where they must keep
+/// their place on any screen shape (the interface over the world).
 /// </summary>
 public static class UIKit
 {
@@ -23,6 +24,29 @@ public static class UIKit
         rect.Pivot = new Vector2(0f, 1f);
         rect.SizeDelta = new Vector2(width, height);
         rect.AnchoredPosition = new Vector2(x, -y);
+        return rect;
+    }
+
+    /// <summary>
+    /// A rectangle of <paramref name="size"/> pinned to a point of its parent, <paramref name="anchor"/> (the parent's
+    /// centre unless given, in fractions of its size): its <paramref name="pivot"/> (its own centre unless given) sits
+    /// <paramref name="position"/> away from that point, so it keeps its place as the parent's size changes.
+    /// </summary>
+    public static RectTransform Anchored(RectTransform parent, string name, Vector2 position, Vector2 size, Vector2? anchor = null, Vector2? pivot = null)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.AnchorMin = rect.AnchorMax = anchor ?? new Vector2(0.5f);
+        rect.Pivot = pivot ?? new Vector2(0.5f);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>Makes <paramref name="root"/> a canvas over the screen, drawn above those of lower <paramref name="sortingOrder"/>; returns its rectangle.</summary>
+    public static RectTransform ScreenCanvas(SceneObject root, int sortingOrder = 0)
+    {
+        var rect = root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
         return rect;
     }
 
@@ -74,6 +98,22 @@ public static class UIKit
             l.FontStyle = style;
         });
 
+    /// <summary>A bold label centred in a rectangle placed by <see cref="Anchored"/> round its parent's centre.</summary>
+    public static Label BoldText(RectTransform parent, string name, Vector2 position, Vector2 size, string text, float fontSize, Color color) =>
+        Text(Anchored(parent, name, position, size), text, fontSize, color, TextAlignment.MiddleCenter, FontStyle.Bold);
+
+    /// <summary>A label that shows <paramref name="text"/> in the player's language and follows every change of language.</summary>
+    public static Label LocalizedText(RectTransform rect, LocalizedString text, float size, Color color, TextAlignment alignment = TextAlignment.MiddleLeft)
+    {
+        var label = Text(rect, string.Empty, size, color, alignment);
+        rect.SceneObject.AddComponent<LocalizeStringEvent>(e =>
+        {
+            e.StringReference = text;
+            e.OnUpdateString = s => label.Text = s;
+        });
+        return label;
+    }
+
     /// <summary>A panel with a bold title and a muted caption; returns the area below them.</summary>
     public static RectTransform Card(RectTransform parent, string title, string caption, float x, float y, float width, float height)
     {
@@ -89,8 +129,15 @@ public static class UIKit
     {
         var rect = Place(parent, name, x, y, width, height);
         var primary = style == ButtonStyle.Primary;
-        var box = Box(rect, primary ? UIPalette.Accent : UIPalette.Secondary, UIStyle.ControlRadius, primary ? 0f : 2f);
+        var button = BoxButton(rect, primary ? UIPalette.Accent : UIPalette.Secondary, UIStyle.ControlRadius, primary ? 0f : 2f);
         Text(Fill(rect, "Caption", 8f), caption, UIStyle.Body, primary ? UIPalette.AccentDark : UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        return button;
+    }
+
+    /// <summary>A button over <paramref name="rect"/>: a rounded box in <paramref name="color"/> that shows hover and press; what it says is up to the caller.</summary>
+    public static Button BoxButton(RectTransform rect, Color color, float radius = UIStyle.ControlRadius, float border = 0f)
+    {
+        var box = Box(rect, color, radius, border);
         return rect.SceneObject.AddComponent<Button>(b => b.TargetGraphic = box);
     }
 
@@ -177,10 +224,9 @@ public static class UIKit
     public static ObjectTemplate Screen<T>(string name, Action<T, RectTransform> build) where T : UIScreen, new() =>
         new(name, root =>
         {
-            root.AddComponent<RectTransform>();
-            root.AddComponent<Canvas>();
+            var canvas = ScreenCanvas(root);
             var group = root.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
-            var content = Fill(root.GetComponent<RectTransform>()!, "Content");
+            var content = Fill(canvas, "Content");
             var ease = AnimationCurve.Smooth((0f, 0f), (0.7f, 1.04f), (1f, 1f));
             var show = Animator(root,
                 new UIGroup_FadeAnimation { uiGroup = group, alpha = 1f, Duration = UIStyle.ShowSeconds },

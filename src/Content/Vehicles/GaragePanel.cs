@@ -1,9 +1,11 @@
 using System.Numerics;
 using Orvanta.CurrencySystem;
 using Orvanta.Vehicle;
+using Roadhaven.Content.UI;
 using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Vehicles;
+using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Vehicles;
 
@@ -13,12 +15,6 @@ namespace Roadhaven.Content.Vehicles;
 /// </summary>
 internal static class GaragePanel
 {
-    private static readonly Color PanelColor = Color.FromHex("#0E141CE0");
-    private static readonly Color CardColor = Color.FromHex("#1C2634");
-    private static readonly Color Accent = Color.FromHex("#FFC83D");
-    private static readonly Color Muted = Color.FromHex("#C9D1DC");
-    private static readonly Color Locked = Color.FromHex("#E0525A");
-
     /// <summary>The whole garage; destroying it restores the stored selection.</summary>
     public static ObjectTemplate Template { get; } = new("Garage", BuildPanel);
 
@@ -26,38 +22,21 @@ internal static class GaragePanel
 
     private static void BuildPanel(SceneObject root)
     {
-        var canvas = root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>(c => c.SortingOrder = 20);
-        var panel = Rect(canvas, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(1540f, 420f));
-        panel.SceneObject.AddComponent<RoundedBox>(b =>
-        {
-            b.Color = PanelColor;
-            b.CornerRadius = 24f;
-        });
-        Text(panel, "Title", new Vector2(-560f, 170f), new Vector2(400f, 56f), 40f, Color.White, "Garage");
-        var balance = Rect(panel, "Balance", new Vector2(0.5f, 0.5f), new Vector2(600f, 170f), new Vector2(300f, 56f));
-        balance.SceneObject.AddComponent<Label>(l =>
-        {
-            l.FontSize = 36f;
-            l.Color = Accent;
-            l.FontStyle = FontStyle.Bold;
-            l.RaycastTarget = false;
-        });
+        var canvas = ScreenCanvas(root, sortingOrder: 20);
+        var panel = Anchored(canvas, "Panel", new Vector2(0f, -230f), new Vector2(1540f, 420f), anchor: new Vector2(0.5f, 1f));
+        Box(panel, UIPalette.HudPanelSolid, 24f);
+        BoldText(panel, "Title", new Vector2(-560f, 170f), new Vector2(400f, 56f), "Garage", 40f, UIPalette.HudText);
+        var balance = BoldText(panel, "Balance", new Vector2(600f, 170f), new Vector2(300f, 56f), string.Empty, 36f, UIPalette.HudHighlight);
         balance.SceneObject.AddComponent<CurrencyValueText>(t => t.Currency = CurrencyContent.Coins);
-        Text(panel, "Hint", new Vector2(0f, 170f), new Vector2(600f, 40f), 26f, Muted, "G closes the garage");
+        BoldText(panel, "Hint", new Vector2(0f, 170f), new Vector2(600f, 40f), "G closes the garage", 26f, UIPalette.HudTextMuted);
 
-        var content = Rect(panel, "Cards", new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(1480f, 290f));
+        var content = Anchored(panel, "Cards", new Vector2(0f, -20f), new Vector2(1480f, 290f));
         content.SceneObject.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = 20f);
 
-        var buy = Rect(panel, "Buy Button", new Vector2(0.5f, 0f), new Vector2(0f, -50f), new Vector2(420f, 84f));
-        buy.SceneObject.AddComponent<RoundedBox>(b =>
-        {
-            b.Color = Color.FromHex("#2D9C5A");
-            b.CornerRadius = 20f;
-        });
-        buy.SceneObject.AddComponent<Button>();
-        var icon = Rect(buy, "Coin", new Vector2(0.5f, 0.5f), new Vector2(-140f, 0f), new Vector2(56f, 56f)).SceneObject.AddComponent<Image>(i => i.RaycastTarget = false);
-        var price = Text(buy, "Price", new Vector2(40f, 0f), new Vector2(300f, 70f), 40f, Color.White, "");
+        var buy = Anchored(panel, "Buy Button", new Vector2(0f, -50f), new Vector2(420f, 84f), anchor: new Vector2(0.5f, 0f));
+        BoxButton(buy, UIPalette.HudBuy, 20f);
+        var icon = Anchored(buy, "Coin", new Vector2(-140f, 0f), new Vector2(56f, 56f)).SceneObject.AddComponent<Image>(i => i.RaycastTarget = false);
+        var price = BoldText(buy, "Price", new Vector2(40f, 0f), new Vector2(300f, 70f), string.Empty, 40f, UIPalette.HudText);
         buy.SceneObject.AddComponent<PlayerVehicleBuyButton>(b =>
         {
             b.currency = CurrencyContent.Coins;
@@ -77,61 +56,27 @@ internal static class GaragePanel
     {
         var card = root.AddComponent<RectTransform>();
         card.SizeDelta = new Vector2(280f, 290f);
-        root.AddComponent<RoundedBox>(b =>
-        {
-            b.Color = CardColor;
-            b.CornerRadius = 18f;
-        });
-        root.AddComponent<Button>();
-        var picture = Rect(card, "Picture", new Vector2(0.5f, 0.5f), new Vector2(0f, 45f), new Vector2(260f, 130f)).SceneObject.AddComponent<Image>(i =>
+        BoxButton(card, UIPalette.HudCard, 18f);
+        var picture = Anchored(card, "Picture", new Vector2(0f, 45f), new Vector2(260f, 130f)).SceneObject.AddComponent<Image>(i =>
         {
             i.RaycastTarget = false;
             i.PreserveAspect = true;
         });
-        var name = Text(card, "Name", new Vector2(0f, -62f), new Vector2(270f, 44f), 30f, Color.White, "");
-        var price = Text(card, "Price", new Vector2(0f, -105f), new Vector2(270f, 36f), 28f, Accent, "Owned");
-        var notOwned = Text(card, "Not Owned", new Vector2(-62f, 118f), new Vector2(150f, 34f), 24f, Locked, "Not owned").SceneObject;
-        var selected = Rect(card, "Selected", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(240f, 10f)).SceneObject;
-        selected.AddComponent<RoundedBox>(b =>
-        {
-            b.Color = Accent;
-            b.CornerRadius = 5f;
-        });
-        var notSelected = Rect(card, "Not Selected", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(280f, 290f)).SceneObject;
-        notSelected.AddComponent<RoundedBox>(b =>
-        {
-            b.Color = Color.FromHex("#0000004D");
-            b.CornerRadius = 18f;
-            b.RaycastTarget = false;
-        });
+        var name = BoldText(card, "Name", new Vector2(0f, -62f), new Vector2(270f, 44f), string.Empty, 30f, UIPalette.HudText);
+        var price = BoldText(card, "Price", new Vector2(0f, -105f), new Vector2(270f, 36f), "Owned", 28f, UIPalette.HudHighlight);
+        var notOwned = BoldText(card, "Not Owned", new Vector2(-62f, 118f), new Vector2(150f, 34f), "Not owned", 24f, UIPalette.HudLocked).SceneObject;
+        var selected = Anchored(card, "Selected", new Vector2(0f, 6f), new Vector2(240f, 10f), anchor: new Vector2(0.5f, 0f));
+        Box(selected, UIPalette.HudHighlight, 5f);
+        var notSelected = Anchored(card, "Not Selected", Vector2.Zero, new Vector2(280f, 290f));
+        Box(notSelected, UIPalette.HudShade, 18f).RaycastTarget = false;
         root.AddComponent<PlayerVehicleSelectButton>(b =>
         {
             b.previewImage = picture;
             b.priceElements = [new PlayerVehicleSelectButton.PriceElements { Text = price, Currency = CurrencyContent.Coins }];
             b.notBuyedStateGroup = notOwned;
-            b.selectedStateGroup = selected;
-            b.notSelectedStateGroup = notSelected;
+            b.selectedStateGroup = selected.SceneObject;
+            b.notSelectedStateGroup = notSelected.SceneObject;
         });
         root.AddComponent<VehicleCardName>(n => n.label = name);
     }
-
-    private static RectTransform Rect(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return rect;
-    }
-
-    private static Label Text(RectTransform parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, string text) =>
-        Rect(parent, name, new Vector2(0.5f, 0.5f), position, size).SceneObject.AddComponent<Label>(l =>
-        {
-            l.Text = text;
-            l.FontSize = fontSize;
-            l.Color = color;
-            l.FontStyle = FontStyle.Bold;
-            l.RaycastTarget = false;
-        });
 }

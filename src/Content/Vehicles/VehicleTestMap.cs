@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
+using Roadhaven.Content.World;
 using Roadhaven.Engine;
 using Roadhaven.Game.Glue.Vehicles;
 
@@ -24,21 +25,9 @@ public static class VehicleTestMap
 
     private static void Build(Action furnish)
     {
-        RenderSettings.AmbientSkyColor = new Color(0.55f, 0.6f, 0.7f);
-        RenderSettings.AmbientGroundColor = new Color(0.33f, 0.3f, 0.25f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.Linear;
-        RenderSettings.FogColor = Sky;
-        RenderSettings.FogStartDistance = 60f;
-        RenderSettings.FogEndDistance = 260f;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.FromEuler(50f, -30f, 0f);
-        sun.AddComponent<Light>(l =>
-        {
-            l.Color = new Color(1f, 0.96f, 0.88f);
-            l.Intensity = 1f;
-        });
+        Daylight.Ambient(new Color(0.55f, 0.6f, 0.7f), new Color(0.33f, 0.3f, 0.25f));
+        Daylight.Haze(Sky, 60f, 260f);
+        Daylight.Sun(color: Daylight.WarmSun);
 
         var getOut = new InputActionAsset("Vehicle Test Map").AddMap("Driving").AddAction("GetOut");
         getOut.AddBinding("<Keyboard>/f");

@@ -12,9 +12,7 @@ internal static class MapSetup
     /// <summary>Adds the map's shared objects; the preview camera starts on <paramref name="startLane"/>.</summary>
     public static MapCameraLink Finish(TrafficLaneGraph lanes, NavMeshData navMesh, TrafficLane startLane, Color fogColor, float fogDensity, int trafficCars)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.FromEuler(48f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
+        var light = Daylight.Sun(48f, -35f);
 
         var weatherObject = new SceneObject("Weather");
         var weatherSystem = weatherObject.AddComponent<WeatherSystem>(w =>

@@ -1,4 +1,11 @@
 namespace Roadhaven.Engine;
 
-/// <summary>One quality level: its name and its rendering settings.</summary>
-public sealed record QualityLevelDefinition(string Name, RenderPipelineAsset RenderPipeline);
+/// <summary>
+/// One quality level: the key the player's settings name it by and its rendering settings; the one level of a table
+/// marked <see cref="IsDefault"/> is the one a first start uses.
+/// </summary>
+public sealed record QualityLevelDefinition(string Key, RenderPipelineAsset RenderPipeline)
+{
+    /// <summary>Whether this is the level a first start uses; at most one level of a table is marked.</summary>
+    public bool IsDefault { get; init; }
+}

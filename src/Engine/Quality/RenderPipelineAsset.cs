@@ -1,24 +1,17 @@
 namespace Roadhaven.Engine;
 
 /// <summary>
-/// The rendering settings of one quality level, read by the window host every frame: the scale the world is drawn at,
-/// how far renderers are drawn, how many lights shade a surface, whether surfaces show highlights and whether textures are smoothed.
+/// The rendering settings of one quality level, read by the window host every frame: how far renderers are drawn, how
+/// many lights shade a surface, whether surfaces show highlights and whether textures are smoothed. Fixed once made,
+/// so one level's settings never leak into another's.
 /// </summary>
 public sealed class RenderPipelineAsset : Asset
 {
-    private float _renderScale = 1f;
     private float _drawDistance = float.PositiveInfinity;
     private int _maxLights = Light.MaxLights;
 
     public RenderPipelineAsset(string name) : base(name)
     {
-    }
-
-    /// <summary>The fraction of the window's resolution the world is drawn at, then stretched to the window; kept within 0.1 to 2.</summary>
-    public float RenderScale
-    {
-        get => _renderScale;
-        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 2f) : 1f;
     }
 
     /// <summary>Renderers wholly farther than this many metres from the camera are not drawn; unlimited by default.</summary>

@@ -59,7 +59,7 @@ internal sealed class WorldRenderer : IDisposable
     public void DrawFrame()
     {
         _pipeline = QualitySettings.RenderPipeline;
-        var scaledScreen = ScaledScreenTarget(_pipeline.RenderScale);
+        var scaledScreen = ScaledScreenTarget(QualitySettings.RenderScale);
         _cameras.Clear();
         foreach (var camera in Camera.AllEnabled)
             if (camera.RendersAutomatically || camera.RenderRequested)

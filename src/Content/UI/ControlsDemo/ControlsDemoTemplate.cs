@@ -54,11 +54,9 @@ public static class ControlsDemoTemplate
     {
         var rect = root.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(40f, 16f);
-        var selected = RectTransform.Create("Selected", rect);
-        selected.Stretch();
+        var selected = Fill(rect, "Selected");
         Box(selected, UIPalette.Accent, 8f);
-        var notSelected = RectTransform.Create("Not Selected", rect);
-        notSelected.SizeDelta = new Vector2(16f, 16f);
+        var notSelected = Anchored(rect, "Not Selected", Vector2.Zero, new Vector2(16f, 16f));
         notSelected.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.TextMuted);
         root.AddComponent<PaginationItem>(i =>
         {

@@ -1,3 +1,4 @@
+using Orvanta.DetectorSystem;
 using Roadhaven.Engine;
 
 namespace Orvanta.Vehicle.DamageSystem;
@@ -8,6 +9,10 @@ public delegate void RepairHandler(IRepairableVehicle vehicle);
 public sealed class RepairArea : Behaviour
 {
     public RepairableVehicleDetectorArea? detectorArea;
+
+    private readonly DetectorAreaBinding<IRepairableVehicle> _areaBinding;
+
+    public RepairArea() => _areaBinding = new(OnAreaEnter, OnAreaExit);
 
     public event RepairHandler? OnRepairStart;
 
@@ -25,19 +30,9 @@ public sealed class RepairArea : Behaviour
         OnRepairStop?.Invoke(vehicle);
     }
 
-    protected override void OnWake()
-    {
-        if (!detectorArea.Exists()) return;
-        detectorArea!.OnDetectionEnter += OnAreaEnter;
-        detectorArea.OnDetectionExit += OnAreaExit;
-    }
+    protected override void OnEnable() => _areaBinding.Bind(detectorArea);
 
-    protected override void OnDestroyed()
-    {
-        if (!detectorArea.Exists()) return;
-        detectorArea!.OnDetectionEnter -= OnAreaEnter;
-        detectorArea.OnDetectionExit -= OnAreaExit;
-    }
+    protected override void OnDisable() => _areaBinding.Unbind();
 
     private void OnAreaEnter(IRepairableVehicle vehicle) => vehicle.OnRepairAreaEnter(this);
 

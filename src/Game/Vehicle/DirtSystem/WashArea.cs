@@ -1,3 +1,4 @@
+using Orvanta.DetectorSystem;
 using Roadhaven.Engine;
 
 namespace Orvanta.Vehicle.DirtIntegration;
@@ -14,6 +15,9 @@ public sealed class WashArea : Behaviour
     public WashableVehicleDetectorArea? detectorArea;
 
     private readonly List<IWashableVehicle> _washing = new();
+    private readonly DetectorAreaBinding<IWashableVehicle> _areaBinding;
+
+    public WashArea() => _areaBinding = new(OnAreaEnter, OnAreaExit);
 
     public event WashHandler? OnVehicleEnter;
 
@@ -48,19 +52,9 @@ public sealed class WashArea : Behaviour
         OnWashStop?.Invoke(vehicle);
     }
 
-    protected override void OnWake()
-    {
-        if (!detectorArea.Exists()) return;
-        detectorArea!.OnDetectionEnter += OnAreaEnter;
-        detectorArea.OnDetectionExit += OnAreaExit;
-    }
+    protected override void OnEnable() => _areaBinding.Bind(detectorArea);
 
-    protected override void OnDestroyed()
-    {
-        if (!detectorArea.Exists()) return;
-        detectorArea!.OnDetectionEnter -= OnAreaEnter;
-        detectorArea.OnDetectionExit -= OnAreaExit;
-    }
+    protected override void OnDisable() => _areaBinding.Unbind();
 
     private void OnAreaEnter(IWashableVehicle vehicle)
     {

@@ -1,3 +1,4 @@
+using Orvanta.DetectorSystem;
 using Roadhaven.Engine;
 
 namespace Orvanta.Vehicle.FuelSystem;
@@ -17,7 +18,10 @@ public sealed class RefuelArea : Behaviour
     public RefuelAreaSettings? settings;
     public RefuellableVehicleDetectorArea? detectorArea;
 
+    private readonly DetectorAreaBinding<IRefuellableVehicle> _areaBinding;
     private RefuelProcess? _refuelProcess;
+
+    public RefuelArea() => _areaBinding = new(OnAreaEnter, OnAreaExit);
 
     public event VehicleHandler? OnVehicleEnter;
 
@@ -67,21 +71,13 @@ public sealed class RefuelArea : Behaviour
 
     public float GetFuelPrice() => Settings.FuelPrice;
 
-    protected override void OnWake()
-    {
-        RefuelAreaManager.AddRefuelArea(this);
-        if (!detectorArea.Exists()) return;
-        detectorArea!.OnDetectionEnter += OnAreaEnter;
-        detectorArea.OnDetectionExit += OnAreaExit;
-    }
+    protected override void OnWake() => RefuelAreaManager.AddRefuelArea(this);
 
-    protected override void OnDestroyed()
-    {
-        RefuelAreaManager.RemoveRefuelArea(this);
-        if (!detectorArea.Exists()) return;
-        detectorArea!.OnDetectionEnter -= OnAreaEnter;
-        detectorArea.OnDetectionExit -= OnAreaExit;
-    }
+    protected override void OnDestroyed() => RefuelAreaManager.RemoveRefuelArea(this);
+
+    protected override void OnEnable() => _areaBinding.Bind(detectorArea);
+
+    protected override void OnDisable() => _areaBinding.Unbind();
 
     protected override void OnFrame()
     {

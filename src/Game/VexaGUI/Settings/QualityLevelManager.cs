@@ -1,10 +1,12 @@
+using Roadhaven.Engine;
+
 namespace Orvanta.VexaGUI;
 
-/// <summary>The player's quality level, stored under "quality_level".</summary>
+/// <summary>The player's quality level, stored under "quality_level"; with nothing stored, the quality table's default level.</summary>
 public static class QualityLevelManager
 {
     private static readonly OptionSetting<QualityLevel> s_setting = new("quality_level",
-        () => Settings?.Options, () => Settings?.InitialOption ?? string.Empty);
+        () => Settings?.Options, () => Settings is null ? string.Empty : QualitySettings.DefaultLevel.Key);
 
     /// <summary>Raised after the player chose an option.</summary>
     public static event Action OnChange

@@ -2,9 +2,8 @@ using Orvanta.Utilities;
 
 namespace Orvanta.VexaGUI;
 
-/// <summary>The quality level options and the one used while the player has chosen none.</summary>
+/// <summary>The quality level options; the one used while the player has chosen none is the quality table's default.</summary>
 public sealed class QualityLevelSettings : SingletonAsset<QualityLevelSettings>
 {
-    public string InitialOption = string.Empty;
     public QualityLevel[] Options = [];
 }

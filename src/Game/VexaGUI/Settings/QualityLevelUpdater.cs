@@ -15,6 +15,6 @@ public static class QualityLevelUpdater
 
     private static void Apply()
     {
-        if (QualityLevelManager.CurrentQualityLevel is { } option) QualitySettings.SetQualityLevel(option.Level);
+        if (QualityLevelManager.CurrentQualityLevel is { } option) QualitySettings.SetQualityLevel(option.Key);
     }
 }

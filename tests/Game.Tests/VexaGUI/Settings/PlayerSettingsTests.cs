@@ -68,17 +68,19 @@ public sealed class PlayerSettingsTests
     }
 
     [Fact]
-    public void A_quality_change_carries_the_render_scale_to_the_new_level()
+    public void The_render_scale_is_a_quality_setting_that_outlasts_a_quality_change_and_leaves_the_pipelines_alone()
     {
         using var host = SettingsFixture.Host();
-        RenderScaleManager.CurrentRenderScale = RenderScaleManager.GetOption("three_quarters");
-        Assert.Equal(0.75f, SettingsFixture.Pipelines[2].RenderScale);
+        static string Pipelines() => string.Join(" | ", QualitySettings.Levels.Select(l => string.Join(" ",
+            typeof(RenderPipelineAsset).GetProperties().Select(p => $"{p.Name}={p.GetValue(l.RenderPipeline)}"))));
+        var before = Pipelines();
 
+        RenderScaleManager.CurrentRenderScale = RenderScaleManager.GetOption("three_quarters");
+        Assert.Equal(0.75f, QualitySettings.RenderScale);
         QualityLevelManager.CurrentQualityLevel = QualityLevelManager.GetOption("low");
         Assert.Equal(0, QualitySettings.CurrentLevel);
-        Assert.Equal(1f, SettingsFixture.Pipelines[2].RenderScale);
-        Assert.Equal(0.75f, SettingsFixture.Pipelines[0].RenderScale);
-        Assert.Equal(1f, SettingsFixture.Pipelines[1].RenderScale);
+        Assert.Equal(0.75f, QualitySettings.RenderScale);
+        Assert.Equal(before, Pipelines());
     }
 
     [Fact]
@@ -96,7 +98,7 @@ public sealed class PlayerSettingsTests
             using (SettingsFixture.Host(dataFolder: folder))
             {
                 Assert.Equal(0, QualitySettings.CurrentLevel);
-                Assert.Equal(0.75f, SettingsFixture.Pipelines[0].RenderScale);
+                Assert.Equal(0.75f, QualitySettings.RenderScale);
                 Assert.Equal("de", Localization.SelectedLocale?.Code);
             }
         }

@@ -6,8 +6,6 @@ namespace Roadhaven.Game.Tests.VexaGUI.Settings;
 /// <summary>Settings assets, two languages and three quality levels, as content would register them.</summary>
 internal static class SettingsFixture
 {
-    public static readonly RenderPipelineAsset[] Pipelines = new RenderPipelineAsset[3];
-
     public static TestHost Host(Action? before = null, string? dataFolder = null) => new(o =>
     {
         o.DataFolder = dataFolder;
@@ -33,16 +31,18 @@ internal static class SettingsFixture
             InitialOption = "30",
             Options = [Rate("30", 30, "fps_30"), Rate("60", 60, "fps_60")],
         });
-        for (var i = 0; i < Pipelines.Length; i++) Pipelines[i] = new RenderPipelineAsset($"Pipeline {i}");
         Resources.Register(new QualityLevelTable
         {
-            Levels = { new("Low", Pipelines[0]), new("Medium", Pipelines[1]), new("High", Pipelines[2]) },
-            DefaultLevel = 1,
+            Levels =
+            {
+                new("low", new RenderPipelineAsset("Low") { DrawDistance = 100f, MaxLights = 1 }),
+                new("medium", new RenderPipelineAsset("Medium")),
+                new("high", new RenderPipelineAsset("High")) { IsDefault = true },
+            },
         });
         Resources.Register(new QualityLevelSettings
         {
-            InitialOption = "high",
-            Options = [new QualityLevel { Key = "low", Level = 0, DisplayText = new("Settings", "low") }, new QualityLevel { Key = "high", Level = 2, DisplayText = new("Settings", "high") }],
+            Options = [new QualityLevel { Key = "low", DisplayText = new("Settings", "low") }, new QualityLevel { Key = "high", DisplayText = new("Settings", "high") }],
         });
         Resources.Register(new RenderScaleSettings
         {
