@@ -34,7 +34,7 @@ public abstract class Behaviour : Component
 
     internal LifeStage Stage { get; private set; }
 
-    /// <summary>Woken and not yet destroyed.</summary>
+    /// <summary>Woken and not yet destroyed: any stage from <see cref="LifeStage.Woken"/> to <see cref="LifeStage.Disabled"/>.</summary>
     internal bool Woken => Stage is not (LifeStage.Created or LifeStage.Destroyed);
 
     /// <summary>Enable has been called and no disable since.</summary>
