@@ -10,10 +10,6 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
-    internal bool Woken;
-    internal bool EnabledState;
-    internal bool Started;
-    internal bool PendingStart;
     internal readonly BehaviourHooks Hooks;
 
     protected Behaviour()
@@ -34,7 +30,31 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Enabled, on an object active in the hierarchy, and not destroyed.</summary>
-    public bool IsActiveAndEnabled => _enabled && EnabledState && !IsDestroyed;
+    public bool IsActiveAndEnabled => _enabled && IsEnabledStage && !IsDestroyed;
+
+    internal LifeStage Stage { get; private set; }
+
+    /// <summary>Woken and not yet destroyed: any stage from <see cref="LifeStage.Woken"/> to <see cref="LifeStage.Disabled"/>.</summary>
+    internal bool Woken => Stage is not (LifeStage.Created or LifeStage.Destroyed);
+
+    /// <summary>Enable has been called and no disable since.</summary>
+    internal bool IsEnabledStage => Stage is LifeStage.AwaitingFirstFrame or LifeStage.Running;
+
+    /// <summary>Moves to <paramref name="next"/>; any move not listed here is a fault in the engine and throws.</summary>
+    internal void MoveTo(LifeStage next)
+    {
+        var allowed = (Stage, next) switch
+        {
+            (LifeStage.Created, LifeStage.Woken or LifeStage.Destroyed) => true,
+            (LifeStage.Woken, LifeStage.AwaitingFirstFrame or LifeStage.Destroyed) => true,
+            (LifeStage.AwaitingFirstFrame, LifeStage.Running or LifeStage.Woken) => true,
+            (LifeStage.Running, LifeStage.Disabled) => true,
+            (LifeStage.Disabled, LifeStage.Running or LifeStage.Destroyed) => true,
+            _ => false,
+        };
+        if (!allowed) throw new InvalidOperationException($"{GetType().Name} on {Name} cannot move from {Stage} to {next}.");
+        Stage = next;
+    }
 
     /// <summary>Called once, when the object is first active in the hierarchy; before any enable.</summary>
     protected internal virtual void OnWake() { }

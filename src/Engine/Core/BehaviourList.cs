@@ -2,7 +2,7 @@ namespace Roadhaven.Engine;
 
 /// <summary>
 /// Behaviours kept sorted by run order, then creation order, that can be changed while it is being walked:
-/// additions during a walk join after it, removals leave a gap that is closed after it.
+/// additions during a walk join after it, removals leave a gap that is closed after it. A behaviour is in it at most once.
 /// </summary>
 internal sealed class BehaviourList
 {
@@ -11,10 +11,11 @@ internal sealed class BehaviourList
     private int _walkDepth;
     private bool _hasGaps;
 
+    /// <summary>Adds the behaviour unless it is already in the list or waiting to join it.</summary>
     public void Add(Behaviour behaviour)
     {
-        if (_walkDepth > 0) _pendingAdds.Add(behaviour);
-        else Insert(behaviour);
+        if (_walkDepth == 0) Insert(behaviour);
+        else if (IndexOf(behaviour) < 0 && !_pendingAdds.Contains(behaviour)) _pendingAdds.Add(behaviour);
     }
 
     public void Remove(Behaviour behaviour)

@@ -89,6 +89,41 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void First_frames_follow_the_order_of_enabling_and_one_toggled_off_and_on_keeps_its_place()
+    {
+        new SceneObject("Outer").AddComponent<Recorder>(r =>
+        {
+            r.Label = "outer";
+            r.OnEnableAction = _ => new SceneObject("Inner").AddComponent<Recorder>(i => i.Label = "inner");
+        });
+        var toggled = new SceneObject("Toggled").AddComponent<Recorder>(r => r.Label = "toggled");
+        new SceneObject("Last").AddComponent<Recorder>(r => r.Label = "last");
+        toggled.Enabled = false;
+        toggled.Enabled = true;
+
+        _host.Step();
+
+        Assert.Equal(new[] { "inner.first", "outer.first", "toggled.first", "last.first" }, Journal.Where(j => j.EndsWith(".first")));
+    }
+
+    [Fact]
+    public void Destroying_a_child_and_then_its_parent_in_one_frame_ends_each_once()
+    {
+        var parent = new SceneObject("Parent");
+        parent.AddComponent<Recorder>(r => r.Label = "parent");
+        var child = new SceneObject("Child", parent.Transform);
+        child.AddComponent<Recorder>(r => r.Label = "child");
+        _host.Step();
+        Journal.Clear();
+
+        EngineObject.Destroy(child);
+        EngineObject.Destroy(parent);
+        _host.Step();
+
+        Assert.Equal(new[] { "child.disable", "parent.disable", "child.destroy", "parent.destroy" }, Journal.Where(j => !j.EndsWith(".frame")));
+    }
+
+    [Fact]
     public void Destroy_marks_at_once_and_removes_at_the_end_of_the_frame_with_disable_then_destroy()
     {
         var obj = new SceneObject("A");

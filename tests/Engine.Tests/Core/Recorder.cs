@@ -11,13 +11,20 @@ public class Recorder : Behaviour
 
     public Action<Recorder>? OnWakeAction { get; set; }
 
+    public Action<Recorder>? OnEnableAction { get; set; }
+
     protected internal override void OnWake()
     {
         Journal.Add($"{Label}.wake");
         OnWakeAction?.Invoke(this);
     }
 
-    protected internal override void OnEnable() => Journal.Add($"{Label}.enable");
+    protected internal override void OnEnable()
+    {
+        Journal.Add($"{Label}.enable");
+        OnEnableAction?.Invoke(this);
+    }
+
     protected internal override void OnFirstFrame() => Journal.Add($"{Label}.first");
     protected internal override void OnFrame() => Journal.Add($"{Label}.frame");
     protected internal override void OnDisable() => Journal.Add($"{Label}.disable");
