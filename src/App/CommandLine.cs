@@ -6,7 +6,7 @@ namespace Roadhaven.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME [--timeout SECONDS]] [--port N] [--connect HOST]";
+        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--port N] [--connect HOST]";
 
     /// <summary>How long --when-log or --when-object wait when no --timeout is given.</summary>
     public const int DefaultTimeoutSeconds = 60;
