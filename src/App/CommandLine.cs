@@ -6,7 +6,10 @@ namespace Roadhaven.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE --frames N] [--port N] [--connect HOST]";
+        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--port N] [--connect HOST]";
+
+    /// <summary>How long --when-log or --when-object wait when no --timeout is given.</summary>
+    public const int DefaultTimeoutSeconds = 60;
 
     /// <summary>Runs the dedicated server: no window, a fixed tick (-batchmode).</summary>
     public bool BatchMode { get; private init; }
@@ -23,8 +26,17 @@ public sealed class CommandLine
     /// <summary>Where to save a screenshot of the last frame before exiting (--screenshot).</summary>
     public string? ScreenshotPath { get; private init; }
 
-    /// <summary>How many frames to run before exiting (--frames); null runs until closed.</summary>
+    /// <summary>How many frames to run before exiting (--frames), counted from the frame the wait ends when there is one; null runs until closed.</summary>
     public int? Frames { get; private init; }
+
+    /// <summary>Counts the frames only once a log line containing this text was written (--when-log).</summary>
+    public string? WhenLog { get; private init; }
+
+    /// <summary>Counts the frames only once an active object of this name is in a loaded scene (--when-object).</summary>
+    public string? WhenObject { get; private init; }
+
+    /// <summary>How long the wait for --when-log or --when-object may take before the run fails (--timeout).</summary>
+    public int TimeoutSeconds { get; private init; } = DefaultTimeoutSeconds;
 
     /// <summary>The network port to serve or join on (--port).</summary>
     public int? Port { get; private init; }
@@ -39,8 +51,8 @@ public sealed class CommandLine
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
         bool batchMode = false, headless = false;
-        string? scene = null, dataDir = null, screenshot = null, connect = null;
-        int? frames = null, port = null;
+        string? scene = null, dataDir = null, screenshot = null, connect = null, whenLog = null, whenObject = null;
+        int? frames = null, port = null, timeout = null;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -68,6 +80,15 @@ public sealed class CommandLine
                 case "--frames":
                     if (!TryNumber(args, ref i, 1, int.MaxValue, out frames, out error)) return null;
                     break;
+                case "--when-log":
+                    if (!TryText(args, ref i, out whenLog, out error)) return null;
+                    break;
+                case "--when-object":
+                    if (!TryText(args, ref i, out whenObject, out error)) return null;
+                    break;
+                case "--timeout":
+                    if (!TryNumber(args, ref i, 1, 3600, out timeout, out error)) return null;
+                    break;
                 case "--port":
                     if (!TryNumber(args, ref i, 1, 65535, out port, out error)) return null;
                     break;
@@ -78,7 +99,9 @@ public sealed class CommandLine
         }
         if (batchMode && headless) error = "-batchmode and --headless cannot be combined.";
         else if (screenshot is not null && (batchMode || headless)) error = "--screenshot needs a window, so not with -batchmode or --headless.";
-        else if (screenshot is not null && frames is null) error = "--screenshot needs --frames N.";
+        else if (whenLog is not null && whenObject is not null) error = "--when-log and --when-object cannot be combined.";
+        else if (timeout is not null && whenLog is null && whenObject is null) error = "--timeout bounds --when-log or --when-object, so it needs one of them.";
+        else if (screenshot is not null && frames is null && whenLog is null && whenObject is null) error = "--screenshot needs --frames N, --when-log TEXT or --when-object NAME.";
         if (error is not null) return null;
         return new CommandLine
         {
@@ -87,7 +110,11 @@ public sealed class CommandLine
             Scene = scene,
             DataDir = dataDir,
             ScreenshotPath = screenshot,
-            Frames = frames,
+            // A wait with no frame count ends on the frame it is met.
+            Frames = frames ?? (whenLog is not null || whenObject is not null ? 1 : null),
+            WhenLog = whenLog,
+            WhenObject = whenObject,
+            TimeoutSeconds = timeout ?? DefaultTimeoutSeconds,
             Port = port,
             Connect = connect,
         };

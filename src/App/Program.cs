@@ -58,32 +58,43 @@ public static class Program
         host.Start();
         var limit = AddFrameLimit(command);
         host.Run(stop);
-        if (command.ScreenshotPath is not null && limit?.ScreenshotWritten != true)
-        {
-            Console.Error.WriteLine($"The screenshot {command.ScreenshotPath} was not written.");
-            return Failure;
-        }
-        return Success;
+        return Outcome(command, limit);
     }
 
     private static int RunHeadless(CommandLine command, HostOptions options, CancellationToken stop)
     {
         using var host = new HeadlessHost(options);
         host.Start();
-        AddFrameLimit(command);
+        var limit = AddFrameLimit(command);
         Log.Info(command.BatchMode
             ? $"Dedicated server running at {options.TickRate} ticks per second; SIGINT or SIGTERM stops it."
             : $"Headless client running at {options.TickRate} frames per second.");
         host.Run(stop);
-        return Success;
+        return Outcome(command, limit);
     }
 
     private static FrameLimit? AddFrameLimit(CommandLine command)
     {
         if (command.Frames is not { } frames) return null;
-        var limit = new FrameLimit(frames, command.ScreenshotPath);
+        var limit = new FrameLimit(frames, command.ScreenshotPath, WaitCondition.For(command));
         EngineSystems.Add(limit);
         return limit;
+    }
+
+    // A wait that timed out or a screenshot that was asked for and not written fails the run with its reason.
+    private static int Outcome(CommandLine command, FrameLimit? limit)
+    {
+        if (limit?.TimedOutWait is { } wait)
+        {
+            Console.Error.WriteLine($"Gave up after {wait.TimeoutSeconds} s waiting for {wait.Description}.");
+            return Failure;
+        }
+        if (command.ScreenshotPath is not null && limit?.ScreenshotWritten != true)
+        {
+            Console.Error.WriteLine($"The screenshot {command.ScreenshotPath} was not written.");
+            return Failure;
+        }
+        return Success;
     }
 
     // The signal's default is to end the process at once; stopping the loop instead lets the quit hooks run.

@@ -29,6 +29,20 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("Banner shown", null, 1, CommandLine.DefaultTimeoutSeconds, "--when-log", "Banner shown")]
+    [InlineData(null, "In Game Screen", 40, CommandLine.DefaultTimeoutSeconds, "--when-object", "In Game Screen", "--frames", "40")]
+    [InlineData("ready", null, 5, 9, "--frames", "5", "--timeout", "9", "--when-log", "ready")]
+    public void A_wait_counts_its_frames_from_the_frame_it_is_met_within_its_time_out(
+        string? whenLog, string? whenObject, int frames, int timeout, params string[] args)
+    {
+        var command = CommandLine.Parse(["--screenshot", "shot.png", .. args], out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(command);
+        Assert.Equal((whenLog, whenObject, frames, timeout), (command.WhenLog, command.WhenObject, command.Frames, command.TimeoutSeconds));
+    }
+
+    [Theory]
     [InlineData("-batchmode", true, false)]
     [InlineData("--headless", false, true)]
     public void Batch_mode_and_headless_need_no_window(string flag, bool batchMode, bool headless)
@@ -50,6 +64,11 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "a.png")]
     [InlineData("-batchmode", "--screenshot", "a.png", "--frames", "2")]
     [InlineData("-batchmode", "--headless")]
+    [InlineData("--when-log")]
+    [InlineData("--when-object", "--frames", "3")]
+    [InlineData("--when-log", "ready", "--when-object", "Menu")]
+    [InlineData("--timeout", "5")]
+    [InlineData("--when-log", "ready", "--timeout", "0")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
     {
         var command = CommandLine.Parse(args, out var error);

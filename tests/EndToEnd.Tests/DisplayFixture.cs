@@ -4,9 +4,13 @@ namespace Roadhaven.EndToEnd.Tests;
 
 /// <summary>
 /// A display for window tests: the one in DISPLAY, else a private Xvfb on a free display number, else a reason to skip.
+/// Where the machine was set up for window tests (ROADHAVEN_WINDOW_TESTS=required, as CI sets after installing their
+/// packages), a missing display fails the tests instead of skipping them.
 /// </summary>
 public sealed class DisplayFixture : IDisposable
 {
+    public const string RequiredVariable = "ROADHAVEN_WINDOW_TESTS";
+
     private static readonly TimeSpan s_startTimeout = TimeSpan.FromSeconds(10);
     private readonly Process? _xvfb;
 
@@ -21,7 +25,7 @@ public sealed class DisplayFixture : IDisposable
         var xvfb = FindOnPath("Xvfb");
         if (xvfb is null)
         {
-            SkipReason = "Skipped: no DISPLAY is set and Xvfb is not installed, so no window can open.";
+            SkipReason = "No DISPLAY is set and Xvfb is not installed, so no window can open.";
             return;
         }
         for (var number = 90; number < 190; number++)
@@ -36,7 +40,7 @@ public sealed class DisplayFixture : IDisposable
             }
             Stop(process);
         }
-        SkipReason = "Skipped: Xvfb did not start on any free display number.";
+        SkipReason = "Xvfb did not start on any free display number.";
     }
 
     /// <summary>The DISPLAY value for child processes; null when window tests must be skipped.</summary>
@@ -44,6 +48,15 @@ public sealed class DisplayFixture : IDisposable
 
     /// <summary>Why window tests are skipped; null when a display is there.</summary>
     public string? SkipReason { get; }
+
+    /// <summary>The display for a window test; without one the test is skipped with the reason, or fails where window tests are required.</summary>
+    public string Require()
+    {
+        if (Display is { } display) return display;
+        if (Environment.GetEnvironmentVariable(RequiredVariable) == "required")
+            Assert.Fail($"{SkipReason} Window tests are required here ({RequiredVariable}=required).");
+        throw new SkipException(SkipReason);
+    }
 
     public void Dispose()
     {
@@ -135,11 +148,4 @@ public sealed class DisplayFixture : IDisposable
             .Select(folder => Path.Combine(folder, name))
             .FirstOrDefault(File.Exists);
     }
-}
-
-/// <summary>Window tests share one display.</summary>
-[CollectionDefinition(Name)]
-public sealed class DisplayCollection : ICollectionFixture<DisplayFixture>
-{
-    public const string Name = "Display";
 }

@@ -35,6 +35,18 @@ public sealed class ProcessTests : IDisposable
         Assert.Contains("display", line, StringComparison.OrdinalIgnoreCase);
     }
 
+    [Theory]
+    [InlineData("Headless client running", 0, "")]
+    [InlineData("a line that is never written", 1, "Gave up after 1 s waiting for a log line containing 'a line that is never written'.")]
+    public void A_run_that_waits_for_a_log_line_ends_once_it_is_written_or_fails_when_its_time_is_up(string text, int exitCode, string error)
+    {
+        using var app = AppProcess.Run(["--headless", "--when-log", text, "--timeout", "1", "--data-dir", _folder],
+            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, TimeSpan.FromSeconds(60));
+
+        Assert.Equal(exitCode, app.ExitCode);
+        Assert.Equal(error, app.StandardError.Trim());
+    }
+
     [Fact]
     public void A_bad_argument_gives_one_usage_line_and_fails()
     {
