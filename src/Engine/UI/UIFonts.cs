@@ -46,9 +46,8 @@ internal sealed class UIFonts : ITextMeasurer, IDisposable
     /// <summary>Draws one line of text centred on <paramref name="topCentre"/> (window pixels, origin top-left).</summary>
     public void DrawCentred(string text, Vector2 topCentre, int size, RL.Color color, FontStyle style = FontStyle.Normal)
     {
-        var font = Get(style);
-        var width = RL.Raylib.MeasureTextEx(font, text, size, 1f).X;
-        RL.Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(topCentre.X - width / 2f), MathF.Round(topCentre.Y)), size, 1f, color);
+        var width = Width(text, style, size, 1f);
+        RL.Raylib.DrawTextEx(Get(style), text, new Vector2(MathF.Round(topCentre.X - width / 2f), MathF.Round(topCentre.Y)), size, 1f, color);
     }
 
     public void Dispose()
