@@ -1,5 +1,4 @@
 using Raylib_cs;
-using RaylibColor = Raylib_cs.Color;
 
 namespace Roadhaven.Engine;
 
@@ -23,9 +22,6 @@ internal sealed class DeveloperOverlaySystem : EngineSystem
     {
         if (!DeveloperOverlay.Visible) return;
         foreach (var line in DebugLines.Current)
-        {
-            var (r, g, b, a) = line.Color.ToBytes();
-            Raylib.DrawLine3D(line.Start, line.End, new RaylibColor(r, g, b, a));
-        }
+            Raylib.DrawLine3D(line.Start, line.End, line.Color.ToRaylib());
     }
 }

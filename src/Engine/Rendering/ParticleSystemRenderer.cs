@@ -15,8 +15,7 @@ internal sealed class ParticleSystemRenderer : EngineSystem
             var streak = system.StreakSeconds;
             foreach (var particle in system.Particles)
             {
-                var (r, g, b, a) = system.ColorOf(particle).ToBytes();
-                var color = new RL.Color(r, g, b, a);
+                var color = system.ColorOf(particle).ToRaylib();
                 if (streak > 0f) RL.Raylib.DrawLine3D(particle.Position, particle.Position - particle.Velocity * streak, color);
                 else RL.Raylib.DrawCubeV(particle.Position, size, color);
             }

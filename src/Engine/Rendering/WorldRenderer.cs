@@ -188,7 +188,7 @@ internal sealed class WorldRenderer : IDisposable
         var target = camera.TargetTexture;
         if (target is not null) RL.Raylib.BeginTextureMode(_renderTextures.Get(target));
         else if (screenTarget is { } scaled) RL.Raylib.BeginTextureMode(scaled);
-        if (camera.ClearsBackground) RL.Raylib.ClearBackground(ToRaylib(camera.ClearColor));
+        if (camera.ClearsBackground) RL.Raylib.ClearBackground(camera.ClearColor.ToRaylib());
         else ClearDepthOnly();
 
         RL.Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
@@ -225,11 +225,10 @@ internal sealed class WorldRenderer : IDisposable
             if (Vector3.Distance(centre, cameraPosition) - radius > drawDistance) continue;
             var material = renderer.SharedMaterial ?? s_plainWhite;
             var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
-            map->Color = ToRaylib(material.Color);
+            map->Color = material.Color.ToRaylib();
             map->Texture = material.MainTexture is { } texture ? Bind(texture) : _white;
             _shader.SetSurface(material, _pipeline.SpecularHighlights);
-            // Raylib's matrices are the transpose of System.Numerics' row-vector form.
-            RL.Raylib.DrawMesh(_meshes.Get(mesh), _material, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
+            RL.Raylib.DrawMesh(_meshes.Get(mesh), _material, renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
         }
     }
 
@@ -300,11 +299,5 @@ internal sealed class WorldRenderer : IDisposable
             RL.Raylib.SetTextureFilter(gpu, RL.TextureFilter.Bilinear);
             return gpu;
         }
-    }
-
-    private static RL.Color ToRaylib(Color color)
-    {
-        var (r, g, b, a) = color.ToBytes();
-        return new RL.Color(r, g, b, a);
     }
 }

@@ -21,4 +21,7 @@ public sealed class CircleShape : Shape
         var radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
         return Vector2.Distance(localPoint, rect.Center) <= radius;
     }
+
+    /// <inheritdoc />
+    private protected override GraphicPainter CreatePainter() => new CircleShapePainter(this);
 }

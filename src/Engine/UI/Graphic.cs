@@ -5,6 +5,8 @@ namespace Roadhaven.Engine.UI;
 /// <summary>Something an interface draws in its rectangle; hit by pointers while <see cref="RaycastTarget"/> is set.</summary>
 public abstract class Graphic : UIBehaviour
 {
+    private GraphicPainter? _painter;
+
     /// <summary>The colour the graphic is drawn with (multiplied by a sprite's pixels).</summary>
     public Color Color { get; set; } = Color.White;
 
@@ -16,4 +18,10 @@ public abstract class Graphic : UIBehaviour
 
     /// <summary>Whether a point in the rectangle's local space hits the graphic; the whole rectangle by default.</summary>
     public virtual bool HitsLocalPoint(Vector2 localPoint) => RectTransform.Rect.Contains(localPoint);
+
+    /// <summary>What draws this graphic in a window, made the first time it is drawn.</summary>
+    internal GraphicPainter Painter => _painter ??= CreatePainter();
+
+    /// <summary>Makes the painter for this kind of graphic.</summary>
+    private protected abstract GraphicPainter CreatePainter();
 }

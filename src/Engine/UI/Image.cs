@@ -41,4 +41,7 @@ public sealed class Image : Graphic
 
     /// <summary>Whether the image has shader values of its own.</summary>
     public bool HasMaterial => _material is not null;
+
+    /// <inheritdoc />
+    private protected override GraphicPainter CreatePainter() => new ImagePainter(this);
 }

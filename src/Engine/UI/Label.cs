@@ -1,9 +1,13 @@
+using System.Numerics;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>A rich-text label: text in the rectangle at a font size in canvas units, aligned and optionally wrapped.</summary>
 public sealed class Label : Graphic
 {
     private string _text = string.Empty;
+    private TextLayout? _layout;
+    private ITextMeasurer? _layoutMeasurer;
 
     public Label()
     {
@@ -42,6 +46,21 @@ public sealed class Label : Graphic
     /// <summary>The text without its tags.</summary>
     public string PlainText => RichText ? UI.RichText.StripTags(_text) : _text;
 
-    /// <summary>The styled runs to draw.</summary>
-    public List<TextRun> Runs() => RichText ? UI.RichText.Parse(_text, FontSize) : new List<TextRun> { new(_text, FontStyle.Normal, null, null) };
+    /// <summary>
+    /// The text laid out in a box of <paramref name="boxSize"/> pixels at <paramref name="pixelsPerUnit"/>: the last
+    /// layout again while the text, its settings, the box and the measurer stay the same, so a steady label is laid out once.
+    /// </summary>
+    internal TextLayout Layout(Vector2 boxSize, float pixelsPerUnit, ITextMeasurer measurer)
+    {
+        var request = new TextLayoutRequest(_text, RichText, FontSize, FontStyle, Alignment, Wrap, AutoShrink, LineSpacing, CharacterSpacing, boxSize, pixelsPerUnit);
+        if (_layout is null || _layout.Request != request || _layoutMeasurer != measurer)
+        {
+            _layout = TextLayout.Build(request, measurer);
+            _layoutMeasurer = measurer;
+        }
+        return _layout;
+    }
+
+    /// <inheritdoc />
+    private protected override GraphicPainter CreatePainter() => new LabelPainter(this);
 }

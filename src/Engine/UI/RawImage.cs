@@ -7,4 +7,7 @@ public sealed class RawImage : Graphic
 
     /// <summary>The part of the texture shown, in 0..1 texture coordinates.</summary>
     public RectBounds UvRect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <inheritdoc />
+    private protected override GraphicPainter CreatePainter() => new RawImagePainter(this);
 }

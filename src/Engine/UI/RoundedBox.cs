@@ -5,4 +5,7 @@ public sealed class RoundedBox : Shape
 {
     /// <summary>Corner radius in canvas units, at most half the shorter side.</summary>
     public float CornerRadius { get; set; } = 16f;
+
+    /// <inheritdoc />
+    private protected override GraphicPainter CreatePainter() => new RoundedBoxPainter(this);
 }

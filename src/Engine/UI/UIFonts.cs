@@ -8,7 +8,7 @@ namespace Roadhaven.Engine.UI;
 /// The interface's fonts in a window: the system's sans family found through fontconfig, in four faces, loaded large with
 /// mipmaps so text stays clean at every size; raylib's built-in font when none is found (logged once). Window only.
 /// </summary>
-internal sealed class UIFonts : IDisposable
+internal sealed class UIFonts : ITextMeasurer, IDisposable
 {
     private const int BaseSize = 64;
     private readonly RL.Font[] _faces = new RL.Font[4];
@@ -40,12 +40,14 @@ internal sealed class UIFonts : IDisposable
 
     public RL.Font Get(FontStyle style) => _faces[(int)style & 3];
 
+    /// <inheritdoc />
+    public float Width(string text, FontStyle style, float size, float spacing) => RL.Raylib.MeasureTextEx(Get(style), text, size, spacing).X;
+
     /// <summary>Draws one line of text centred on <paramref name="topCentre"/> (window pixels, origin top-left).</summary>
     public void DrawCentred(string text, Vector2 topCentre, int size, RL.Color color, FontStyle style = FontStyle.Normal)
     {
-        var font = Get(style);
-        var width = RL.Raylib.MeasureTextEx(font, text, size, 1f).X;
-        RL.Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(topCentre.X - width / 2f), MathF.Round(topCentre.Y)), size, 1f, color);
+        var width = Width(text, style, size, 1f);
+        RL.Raylib.DrawTextEx(Get(style), text, new Vector2(MathF.Round(topCentre.X - width / 2f), MathF.Round(topCentre.Y)), size, 1f, color);
     }
 
     public void Dispose()

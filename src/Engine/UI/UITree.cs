@@ -50,6 +50,7 @@ internal static class UITree
         var groupBlocks = true;
         var hasGroup = false;
         Mask? mask = null;
+        SoftShadow? shadow = null;
         foreach (var component in obj.ComponentList)
         {
             switch (component)
@@ -62,6 +63,9 @@ internal static class UITree
                     break;
                 case Mask { IsActiveAndEnabled: true } m:
                     mask = m;
+                    break;
+                case SoftShadow { IsDestroyed: false } s when shadow is null:
+                    shadow = s;
                     break;
             }
         }
@@ -82,7 +86,7 @@ internal static class UITree
 
         foreach (var component in obj.ComponentList)
             if (component is Graphic { IsActiveAndEnabled: true } graphic)
-                items.Add(new UIDrawItem(graphic, canvas, clip, alpha, blocks, mask is null || mask.ShowMaskGraphic));
+                items.Add(new UIDrawItem(graphic, canvas, clip, alpha, blocks, mask is null || mask.ShowMaskGraphic, shadow));
 
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)

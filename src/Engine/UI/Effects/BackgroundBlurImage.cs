@@ -8,4 +8,7 @@ public sealed class BackgroundBlurImage : Graphic
 {
     /// <summary>The blurred camera picture shown, or null for none.</summary>
     public BlurSource? Source { get; set; }
+
+    /// <inheritdoc />
+    private protected override GraphicPainter CreatePainter() => new BackgroundBlurImagePainter(this);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Roadhaven.Engine;
 using Color = Roadhaven.Engine.Color;
 
 namespace Orvanta.Spline;
@@ -14,14 +15,8 @@ internal static class SplineGizmoDrawing
     public static Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
 
     public static void Line(Vector3 from, Vector3 to, Color color) =>
-        Raylib.DrawLine3D(Vector3.Transform(from, Frame), Vector3.Transform(to, Frame), ToRaylib(color));
+        Raylib.DrawLine3D(Vector3.Transform(from, Frame), Vector3.Transform(to, Frame), color.ToRaylib());
 
     public static void Sphere(Vector3 center, float radius, Color color) =>
-        Raylib.DrawSphereWires(Vector3.Transform(center, Frame), radius, 8, 12, ToRaylib(color));
-
-    private static Raylib_cs.Color ToRaylib(Color color)
-    {
-        var (r, g, b, a) = color.ToBytes();
-        return new Raylib_cs.Color(r, g, b, a);
-    }
+        Raylib.DrawSphereWires(Vector3.Transform(center, Frame), radius, 8, 12, color.ToRaylib());
 }

@@ -4,13 +4,12 @@ using RL = Raylib_cs;
 namespace Roadhaven.Engine.UI;
 
 /// <summary>
-/// Draws the interface effects in a window: soft shadows as a few stacked translucent rounded rectangles, and background
-/// blur by copying the frame drawn so far into a quarter-size texture, blurring it there with a two-pass shader and
-/// drawing back the part behind the image. Window only; the painter calls it with raylib's top-left pixel frame.
+/// The background blur of the interface in a window: it copies the frame drawn so far into a quarter-size texture, blurs
+/// it there with a two-pass shader and draws back the part behind the image. Window only; boxes are in raylib's top-left
+/// pixel frame.
 /// </summary>
-internal sealed class UIEffectsPainter : IDisposable
+internal sealed class BackgroundBlurFilter : IDisposable
 {
-    private const int ShadowLayers = 6;
     private const int Downsample = 4;
 
     private const string VertexSource = """
@@ -56,38 +55,6 @@ internal sealed class UIEffectsPainter : IDisposable
     private bool _blurFailed;
 
     /// <summary>
-    /// Draws <paramref name="shadow"/> for a graphic whose screen box is <paramref name="box"/> with corners rounded by
-    /// <paramref name="cornerRadius"/> pixels; <paramref name="pixelsPerUnit"/> turns canvas units into pixels.
-    /// </summary>
-    public static void DrawShadow(SoftShadow shadow, RectBounds box, float cornerRadius, float pixelsPerUnit, float alpha)
-    {
-        var color = shadow.Color;
-        var darkness = Math.Clamp(color.A * alpha, 0f, 0.999f);
-        if (darkness <= 0.001f) return;
-        var offset = new Vector2(shadow.Offset.X, -shadow.Offset.Y) * pixelsPerUnit;
-        var spread = shadow.Spread * pixelsPerUnit;
-        var blur = MathF.Max(0f, shadow.Blur * pixelsPerUnit);
-        var layers = blur < 1f ? 1 : ShadowLayers;
-        // Each layer's alpha is chosen so the layers stacked at the core add up to the shadow's own alpha.
-        var layerAlpha = 1f - MathF.Pow(1f - darkness, 1f / layers);
-        var (r, g, b, a) = color.WithAlpha(layerAlpha).ToBytes();
-        var layerColor = new RL.Color(r, g, b, a);
-        for (var i = 0; i < layers; i++)
-        {
-            // From half the blur outside the outline to half the blur inside it, so the fade is centred on the edge.
-            var grow = spread + (layers == 1 ? 0f : blur * (0.5f - (float)i / (layers - 1)));
-            var width = box.Width + grow * 2f;
-            var height = box.Height + grow * 2f;
-            if (width <= 0.5f || height <= 0.5f) continue;
-            var radius = MathF.Max(0f, cornerRadius + grow);
-            var shorter = MathF.Min(width, height);
-            var roundness = Math.Clamp(radius * 2f / shorter, 0f, 1f);
-            var rect = new RL.Rectangle(box.X - grow + offset.X, box.Y - grow + offset.Y, width, height);
-            RL.Raylib.DrawRectangleRounded(rect, roundness, 8, layerColor);
-        }
-    }
-
-    /// <summary>
     /// Blurs the frame drawn so far by <paramref name="radius"/> pixels and draws the part under <paramref name="box"/>
     /// there, tinted by <paramref name="tint"/>. The caller ends any scissor clip first: it would cut the copy.
     /// </summary>
@@ -115,8 +82,7 @@ internal sealed class UIEffectsPainter : IDisposable
         var scaleX = (float)_front.Texture.Width / screenWidth;
         var scaleY = (float)_front.Texture.Height / screenHeight;
         var source = new RL.Rectangle(box.X * scaleX, box.Y * scaleY, box.Width * scaleX, box.Height * scaleY);
-        var (r, g, b, a) = tint.ToBytes();
-        RL.Raylib.DrawTexturePro(_front.Texture, source, new RL.Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, new RL.Color(r, g, b, a));
+        RL.Raylib.DrawTexturePro(_front.Texture, source, box.ToRaylib(), Vector2.Zero, 0f, tint.ToRaylib());
     }
 
     public void Dispose()

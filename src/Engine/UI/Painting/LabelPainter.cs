@@ -1,0 +1,29 @@
+using System.Numerics;
+using RL = Raylib_cs;
+
+namespace Roadhaven.Engine.UI;
+
+/// <summary>Draws a <see cref="Label"/> from its cached <see cref="TextLayout"/>, and the caret of the text field it shows. Window only.</summary>
+internal sealed class LabelPainter : GraphicPainter
+{
+    private readonly Label _label;
+
+    public LabelPainter(Label label) : base(label) => _label = label;
+
+    /// <inheritdoc />
+    public override void Paint(in PaintTarget target, UIPaintContext context)
+    {
+        var bounds = target.Quad.Box;
+        var layout = _label.Layout(bounds.Size, target.PixelsPerUnit, context.Fonts);
+        var baseColor = BaseColor;
+        var alpha = target.Alpha;
+        foreach (var line in layout.Lines)
+            foreach (var piece in line.Pieces)
+            {
+                var color = piece.Color is { } c ? c.WithAlpha(c.A * baseColor.A) : baseColor;
+                var position = new Vector2(MathF.Round(bounds.X + piece.Offset.X), MathF.Round(bounds.Y + piece.Offset.Y));
+                RL.Raylib.DrawTextEx(context.Fonts.Get(piece.Style), piece.Text, position, piece.Size, layout.Spacing, color.WithAlpha(color.A * alpha).ToRaylib());
+            }
+        if (InputField.Focused is { } field && field.TextLabel == _label) TextCaret.Draw(field, layout, bounds, baseColor.WithAlpha(baseColor.A * alpha), context.Fonts);
+    }
+}

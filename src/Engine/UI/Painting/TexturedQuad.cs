@@ -1,0 +1,27 @@
+using System.Numerics;
+using RL = Raylib_cs;
+
+namespace Roadhaven.Engine.UI;
+
+/// <summary>Draws a texture region, or a plain colour, over a screen quad. Window only.</summary>
+internal static class TexturedQuad
+{
+    /// <summary>Draws <paramref name="region"/> (texture pixels, bottom-left origin) of <paramref name="texture"/>, or <paramref name="color"/> alone when there is none.</summary>
+    public static void Draw(UITextures textures, Texture2D? texture, RectBounds region, ScreenQuad quad, Color color)
+    {
+        var w = quad.Width;
+        var h = quad.Height;
+        if (w <= 0.01f || h <= 0.01f) return;
+        var center = quad.Center;
+        var dest = new RL.Rectangle(center.X, center.Y, w, h);
+        var origin = new Vector2(w * 0.5f, h * 0.5f);
+        if (texture is null)
+        {
+            RL.Raylib.DrawRectanglePro(dest, origin, quad.AngleDegrees, color.ToRaylib());
+            return;
+        }
+        var gpu = textures.Get(texture);
+        var source = new RL.Rectangle(region.X, texture.Height - region.YMax, region.Width, region.Height);
+        RL.Raylib.DrawTexturePro(gpu, source, dest, origin, quad.AngleDegrees, color.ToRaylib());
+    }
+}
