@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Benchmarks;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Navigation;
 
 namespace Roadhaven.Benchmarks;

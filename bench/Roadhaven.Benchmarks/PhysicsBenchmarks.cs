@@ -1,6 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Benchmarks;
 
@@ -102,7 +104,7 @@ public class PhysicsBenchmarks
     {
         var hits = 0;
         for (var r = 0; r < RaysPerInvoke; r++)
-            if (Physics.Raycast(_rayOrigins[r], _rayDirections[r], out _, 200f))
+            if (PhysicsWorld.Raycast(_rayOrigins[r], _rayDirections[r], out _, 200f))
                 hits++;
         return hits;
     }

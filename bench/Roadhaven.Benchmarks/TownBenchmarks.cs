@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Roadhaven.Content;
 using Roadhaven.Content.Town;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Benchmarks;

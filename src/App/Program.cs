@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Roadhaven.Content;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.App;
 

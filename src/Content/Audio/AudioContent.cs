@@ -1,5 +1,7 @@
 using Orvanta.AudioSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Content;
 

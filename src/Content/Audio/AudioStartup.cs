@@ -1,5 +1,8 @@
 using Orvanta.AudioSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 
 namespace Roadhaven.Content;
 

@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Audio.Synthesis;
 
 namespace Roadhaven.Content;
 

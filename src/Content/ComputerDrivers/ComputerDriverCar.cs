@@ -1,6 +1,9 @@
 using System.Numerics;
 using Orvanta.VehicleAISystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Content.ComputerDrivers;
 

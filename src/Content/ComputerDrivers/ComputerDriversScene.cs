@@ -1,7 +1,10 @@
 using System.Numerics;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Navigation;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.Splines;
 using Roadhaven.Engine.Traffic;
 using Roadhaven.Game.Glue.ComputerDrivers;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
-using Roadhaven.Engine.Traffic;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Content.Countryside;
 

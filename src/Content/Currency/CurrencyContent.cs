@@ -1,5 +1,7 @@
 using Orvanta.CurrencySystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Content;
 

@@ -1,9 +1,11 @@
-using System.Numerics;
 using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.Vehicle;
 using Roadhaven.Content.Vehicles;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Content.Customization;
 
@@ -13,7 +15,7 @@ namespace Roadhaven.Content.Customization;
 /// </summary>
 internal static class CarCustomization
 {
-    private static readonly Color BrakeRed = Color.FromHex("#B3261E");
+    private static readonly Color s_brakeRed = Color.FromHex("#B3261E");
 
     /// <summary>The car's groups; with a model the parts are built on it and the physics values reach its controller.</summary>
     public static VehicleCustomizationGroupBase[] Groups(CarDesign car, Currency coins, CarParts? model = null, VehicleController? controller = null)
@@ -40,7 +42,7 @@ internal static class CarCustomization
             {
                 BodyPaint = Paint(key + "_paint_body", car.Paint, 0.35f, 0.7f, 500 * scale, coins),
                 RimPaint = Paint(key + "_paint_rim", car.Rim, 0.6f, 0.8f, 250 * scale, coins),
-                BrakePaint = Paint(key + "_paint_brake", BrakeRed, 0.2f, 0.5f, 150 * scale, coins),
+                BrakePaint = Paint(key + "_paint_brake", s_brakeRed, 0.2f, 0.5f, 150 * scale, coins),
             },
             new SuspensionCustomizationGroup
             {

@@ -1,6 +1,9 @@
 using Orvanta.Vehicle;
 using Roadhaven.Content.Vehicles;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Content.Customization;
 

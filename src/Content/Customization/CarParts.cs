@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaven.Content.Vehicles;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content.Customization;
@@ -22,7 +23,7 @@ internal sealed class CarParts
 
     private static readonly Lazy<Sprite[]> s_spoilerPictures = new(() => [PartPicture.Spoiler(0f, 0f), PartPicture.Spoiler(0.12f, 0.5f), PartPicture.Spoiler(0.35f, 0.9f), PartPicture.Spoiler(0.6f, 1.1f)]);
 
-    private static readonly string[] BodyPanels = ["Chassis", "Cabin", "Mirror"];
+    private static readonly string[] s_bodyPanels = ["Chassis", "Cabin", "Mirror"];
 
     public static Sprite RimPicture(int kind) => s_rimPictures.Value[kind];
 
@@ -43,7 +44,7 @@ internal sealed class CarParts
     public CarParts(SceneObject root, CarDesign car)
     {
         var body = Child(root, "Body") ?? throw new InvalidOperationException($"The car {car.Key} has no body to customise.");
-        foreach (var panel in body.Transform.Children.Select(c => c.SceneObject).Where(o => BodyPanels.Contains(o.Name)))
+        foreach (var panel in body.Transform.Children.Select(c => c.SceneObject).Where(o => s_bodyPanels.Contains(o.Name)))
             if (panel.GetComponent<MeshRenderer>() is { } renderer) BodyMeshes.Add(renderer);
 
         var visuals = Enumerable.Range(0, 4).Select(i => Child(root, "Wheel Visual " + i)).OfType<SceneObject>().ToArray();

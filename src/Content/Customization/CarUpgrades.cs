@@ -2,7 +2,8 @@ using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.Vehicle;
 using Roadhaven.Content.Vehicles;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Content.Customization;
 

@@ -4,7 +4,7 @@ using Orvanta.SelectionSystem;
 using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Customization;
 using static Roadhaven.Content.UI.UIKit;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Screens;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using static Roadhaven.Content.UI.UIKit;
 

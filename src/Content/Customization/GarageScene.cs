@@ -1,7 +1,10 @@
 using System.Numerics;
 using Orvanta.Vehicle;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Game.Glue.Customization;
 
 namespace Roadhaven.Content.Customization;
@@ -11,7 +14,7 @@ internal static class GarageScene
 {
     public const string SceneName = "Garage";
 
-    private static readonly Color Backdrop = Color.FromHex("#141C2B");
+    private static readonly Color s_backdrop = Color.FromHex("#141C2B");
 
     public static void Register() => Scenes.Register(SceneName, -1, _ => Build());
 
@@ -35,7 +38,7 @@ internal static class GarageScene
         camera.Transform.LookAt(new Vector3(2.1f, 0.5f, 0f));
         camera.AddComponent<Camera>(c =>
         {
-            c.ClearColor = Backdrop;
+            c.ClearColor = s_backdrop;
             c.FieldOfView = 50f;
         });
     }

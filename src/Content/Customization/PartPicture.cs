@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content.Customization;
@@ -7,10 +8,10 @@ namespace Roadhaven.Content.Customization;
 internal static class PartPicture
 {
     private const int Size = 128;
-    private static readonly Color Backdrop = Color.FromHex("#1D2638");
-    private static readonly Color Metal = Color.FromHex("#D5DAE3");
-    private static readonly Color Tyre = Color.FromHex("#0D1017");
-    private static readonly Color Trim = Color.FromHex("#FFB21E");
+    private static readonly Color s_backdrop = Color.FromHex("#1D2638");
+    private static readonly Color s_metal = Color.FromHex("#D5DAE3");
+    private static readonly Color s_tyre = Color.FromHex("#0D1017");
+    private static readonly Color s_trim = Color.FromHex("#FFB21E");
 
     /// <summary>A rim face on with <paramref name="spokes"/> spokes (0 for a solid dish).</summary>
     public static Sprite Rim(int spokes, float hub)
@@ -23,13 +24,13 @@ internal static class PartPicture
                 var dx = x - Size / 2f;
                 var dy = y - Size / 2f;
                 var d = MathF.Sqrt(dx * dx + dy * dy) / (Size / 2f);
-                var color = Backdrop;
-                if (d < 0.95f) color = Tyre;
+                var color = s_backdrop;
+                if (d < 0.95f) color = s_tyre;
                 if (d < 0.72f)
                 {
                     var angle = MathF.Atan2(dy, dx);
                     var onSpoke = spokes == 0 || MathF.Abs(MathF.Sin(angle * spokes / 2f)) < 0.22f;
-                    color = d < hub || d > 0.64f || onSpoke ? Metal : Tyre;
+                    color = d < hub || d > 0.64f || onSpoke ? s_metal : s_tyre;
                 }
                 texture.SetPixel(x, y, color);
             }
@@ -46,13 +47,13 @@ internal static class PartPicture
         {
             for (var x = 0; x < Size; x++)
             {
-                var color = Backdrop;
-                if (y > 20 && y < 56 && x > 8 && x < 120) color = Metal;
+                var color = s_backdrop;
+                if (y > 20 && y < 56 && x > 8 && x < 120) color = s_metal;
                 if (height > 0f)
                 {
                     var top = 56 + height * 60f;
-                    if (y > top - 6 && y < top && x > 30 && x < 30 + chord * 80f) color = Trim;
-                    if (y >= 56 && y <= top - 6 && (Math.Abs(x - 44) < 3 || Math.Abs(x - 30 - chord * 60f) < 3)) color = Trim;
+                    if (y > top - 6 && y < top && x > 30 && x < 30 + chord * 80f) color = s_trim;
+                    if (y >= 56 && y <= top - 6 && (Math.Abs(x - 44) < 3 || Math.Abs(x - 30 - chord * 60f) < 3)) color = s_trim;
                 }
                 texture.SetPixel(x, y, color);
             }

@@ -3,7 +3,7 @@ using Orvanta.PurchaseSystem;
 using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using static Roadhaven.Content.UI.UIKit;
 

@@ -1,11 +1,11 @@
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
-using Orvanta.Utilities;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Monetization;
 using Roadhaven.Content.Screens;
-using Roadhaven.Engine;
-using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.UI.Effects;
 using Roadhaven.Game.Glue.Flow;
 
 namespace Roadhaven.Content.Flow;

@@ -1,5 +1,6 @@
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Content.Flow;
 

@@ -1,6 +1,6 @@
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
 
 namespace Roadhaven.Content.Monetization;
 

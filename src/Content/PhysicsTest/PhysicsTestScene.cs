@@ -3,7 +3,11 @@ using Orvanta.DetectorSystem;
 using Orvanta.InteractionSystem;
 using Orvanta.TagSystem;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Content.PhysicsTest;
 

@@ -2,7 +2,8 @@ using _Project;
 using _Project.Scripts.SceneLoadPostProcess;
 using Orvanta.Utilities;
 using Roadhaven.Content.Flow;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Game.Glue.Road;
 
 namespace Roadhaven.Content.Road;

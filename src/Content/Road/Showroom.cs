@@ -4,7 +4,9 @@ using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Game.Glue.Road;
 
 namespace Roadhaven.Content.Road;
@@ -19,7 +21,7 @@ public static class Showroom
 
     private const float StageRadius = 3f;
     private const float StageHeight = 0.18f;
-    private static readonly Color Backdrop = Color.FromHex("#111B2E");
+    private static readonly Color s_backdrop = Color.FromHex("#111B2E");
 
     public static void Register() => Scenes.Register(SceneName, -1, _ => Build());
 
@@ -70,7 +72,7 @@ public static class Showroom
         camera.Transform.Rotation = Rotations.LookRotation(new Vector3(-2.7f, -0.55f, 0f) - camera.Transform.Position);
         camera.AddComponent<Camera>(c =>
         {
-            c.ClearColor = Backdrop;
+            c.ClearColor = s_backdrop;
             c.FieldOfView = 45f;
             c.FarClip = 200f;
         });

@@ -1,7 +1,7 @@
 using _Project;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using static Roadhaven.Content.UI.UIKit;
 

@@ -3,7 +3,8 @@ using Orvanta.Utilities;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Road;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 using static Roadhaven.Content.UI.UIKit;
 

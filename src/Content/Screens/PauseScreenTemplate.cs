@@ -4,7 +4,7 @@ using Orvanta.VexaGUI;
 using Roadhaven.Content.Flow;
 using Roadhaven.Content.Monetization;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using static Roadhaven.Content.UI.UIKit;
 

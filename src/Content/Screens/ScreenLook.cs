@@ -1,6 +1,6 @@
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using static Roadhaven.Content.UI.UIKit;
 

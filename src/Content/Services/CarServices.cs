@@ -9,8 +9,10 @@ using Orvanta.Vehicle.FuelSystem;
 using Orvanta.Vehicle.LicensePlateSystem;
 using Orvanta.Vehicle.ParkingSystem;
 using Roadhaven.Content.Vehicles;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Vehicles;
 using Roadhaven.Game.Glue.Services;
 
 namespace Roadhaven.Content.Services;
@@ -113,7 +115,7 @@ internal static class CarServices
         });
     }
 
-    private static readonly Color Mud = Color.FromHex("#6B5538");
+    private static readonly Color s_mud = Color.FromHex("#6B5538");
 
     /// <summary>Thin panels just outside both sides and the rear of the body, from its bottom edge up.</summary>
     private static MeshRenderer[] MudPanels(Transform chassis, CarDesign car)
@@ -134,7 +136,7 @@ internal static class CarServices
             return panel.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
-                r.Material.Color = Mud;
+                r.Material.Color = s_mud;
             });
         }).ToArray();
     }

@@ -6,7 +6,8 @@ using Orvanta.Vehicle.FuelSystem;
 using Orvanta.Vehicle.UI;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content.Services;

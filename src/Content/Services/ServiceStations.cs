@@ -8,7 +8,10 @@ using Orvanta.Vehicle.FuelSystem;
 using Orvanta.Vehicle.ParkingSystem;
 using Orvanta.Vehicle.UI;
 using Roadhaven.Content.Monetization;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Services;
 
@@ -21,11 +24,11 @@ namespace Roadhaven.Content.Services;
 /// </summary>
 internal static class ServiceStations
 {
-    private static readonly Vector3 ZoneSize = new(3.4f, 2.4f, 6.4f);
-    private static readonly Color Idle = Color.FromHex("#F2F2EE");
-    private static readonly Color Concrete = Color.FromHex("#A9A8A2");
-    private static readonly Color Steel = Color.FromHex("#D7DBE0");
-    private static readonly Color Brand = Color.FromHex("#2D6CDF");
+    private static readonly Vector3 s_zoneSize = new(3.4f, 2.4f, 6.4f);
+    private static readonly Color s_idle = Color.FromHex("#F2F2EE");
+    private static readonly Color s_concrete = Color.FromHex("#A9A8A2");
+    private static readonly Color s_steel = Color.FromHex("#D7DBE0");
+    private static readonly Color s_brand = Color.FromHex("#2D6CDF");
 
     /// <summary>The test map's service corner, south of its start.</summary>
     public static void Build() =>
@@ -50,12 +53,12 @@ internal static class ServiceStations
     private static void FuelStation(Vector3 centre)
     {
         var settings = new RefuelAreaSettings { FuelPrice = 0.5f, FillSpeed = 5f };
-        Slab("Forecourt", centre + new Vector3(0f, 0.01f, 0f), new Vector3(12f, 0.02f, 12f), Concrete);
-        Solid("Island", centre + new Vector3(0f, 0.15f, 0f), new Vector3(1.6f, 0.3f, 5f), Concrete);
+        Slab("Forecourt", centre + new Vector3(0f, 0.01f, 0f), new Vector3(12f, 0.02f, 12f), s_concrete);
+        Solid("Island", centre + new Vector3(0f, 0.15f, 0f), new Vector3(1.6f, 0.3f, 5f), s_concrete);
         foreach (var side in new[] { -1f, 1f })
         {
             var lane = centre + new Vector3(side * 3f, 0f, 0f);
-            Solid("Pump", centre + new Vector3(side * 0.35f, 1.05f, 0f), new Vector3(0.6f, 1.5f, 1f), Brand);
+            Solid("Pump", centre + new Vector3(side * 0.35f, 1.05f, 0f), new Vector3(0.6f, 1.5f, 1f), s_brand);
             Slab("Pump Screen", centre + new Vector3(side * 0.66f, 1.4f, 0f), new Vector3(0.02f, 0.35f, 0.6f), Color.FromHex("#1B2430"));
             var (area, _) = Zone<RefuellableVehicleDetector, RefuellableVehicleDetectorArea, IRefuellableVehicle, RefuelAreaEffects>(side < 0f ? "Pump Lane West" : "Pump Lane East", lane);
             var refuel = area.SceneObject.AddComponent<RefuelArea>(a =>
@@ -71,16 +74,16 @@ internal static class ServiceStations
         }
         foreach (var x in new[] { -5.6f, 5.6f })
             foreach (var z in new[] { -4.5f, 4.5f })
-                Solid("Canopy Post", centre + new Vector3(x, 2.1f, z), new Vector3(0.3f, 4.2f, 0.3f), Steel);
+                Solid("Canopy Post", centre + new Vector3(x, 2.1f, z), new Vector3(0.3f, 4.2f, 0.3f), s_steel);
         Slab("Canopy", centre + new Vector3(0f, 4.35f, 0f), new Vector3(12f, 0.3f, 10f), Color.FromHex("#F4F5F7"));
-        Slab("Canopy Band", centre + new Vector3(0f, 4.35f, 5.02f), new Vector3(12f, 0.3f, 0.04f), Brand);
+        Slab("Canopy Band", centre + new Vector3(0f, 4.35f, 5.02f), new Vector3(12f, 0.3f, 0.04f), s_brand);
     }
 
     private static void WashBay(Vector3 centre)
     {
         Slab("Wash Floor", centre + new Vector3(0f, 0.01f, 0f), new Vector3(6f, 0.02f, 8f), Color.FromHex("#8FA3B5"));
         foreach (var side in new[] { -1f, 1f })
-            Solid("Wash Wall", centre + new Vector3(side * 2.75f, 1.6f, 0f), new Vector3(0.3f, 3.2f, 7f), Steel);
+            Solid("Wash Wall", centre + new Vector3(side * 2.75f, 1.6f, 0f), new Vector3(0.3f, 3.2f, 7f), s_steel);
         Slab("Wash Roof", centre + new Vector3(0f, 3.3f, 0f), new Vector3(6f, 0.2f, 7f), Color.FromHex("#3C8DBC"));
         var (detection, _) = Zone<WashableVehicleDetector, WashableVehicleDetectorArea, IWashableVehicle, WashAreaEffects>("Wash Bay", centre);
         var bay = detection.SceneObject;
@@ -157,7 +160,7 @@ internal static class ServiceStations
         where TDetector : DetectorT<T>, new() where TArea : DetectorAreaT<T>, new() where T : class, IDetectable
         where TEffects : VehicleAreaEffects<T>, new()
     {
-        var extent = size ?? ZoneSize;
+        var extent = size ?? s_zoneSize;
         var zone = new SceneObject(name);
         zone.Transform.Position = centre + new Vector3(0f, extent.Y / 2f, 0f);
         zone.AddComponent<BoxCollider>(c =>
@@ -182,7 +185,7 @@ internal static class ServiceStations
         // The outline graphic carries the animated colour; four lines on the ground show it.
         var pad = zone.AddComponent<RoundedBox>(b =>
         {
-            b.Color = Idle;
+            b.Color = s_idle;
             b.RaycastTarget = false;
         });
         var floor = -extent.Y / 2f + 0.035f;
@@ -215,7 +218,7 @@ internal static class ServiceStations
         return line.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
-            r.Material.Color = Idle;
+            r.Material.Color = s_idle;
         });
     }
 

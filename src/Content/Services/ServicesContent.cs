@@ -1,5 +1,6 @@
 using Orvanta.Monetization.AdMob;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Localization;
 
 namespace Roadhaven.Content.Services;
 

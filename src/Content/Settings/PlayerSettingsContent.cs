@@ -1,6 +1,7 @@
-using System.Numerics;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Localization;
+using Roadhaven.Engine.Quality;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Roadhaven.Content.Showcase;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Settings;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Game.Glue.Showcase;
 
 namespace Roadhaven.Content.Showcase;

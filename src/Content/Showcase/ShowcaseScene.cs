@@ -1,6 +1,8 @@
 using System.Numerics;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Game.Glue.Showcase;
 
 namespace Roadhaven.Content.Showcase;
@@ -10,7 +12,7 @@ public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
-    private static readonly Color Sky = Color.FromHex("#8EC3EB");
+    private static readonly Color s_sky = Color.FromHex("#8EC3EB");
 
     /// <summary>Registers the scene (started by name), and the rendering check beside it.</summary>
     public static void Register()
@@ -22,7 +24,7 @@ public static class ShowcaseScene
     private static void Build()
     {
         Daylight.Ambient(new Color(0.52f, 0.58f, 0.68f), new Color(0.32f, 0.29f, 0.24f));
-        Daylight.Haze(Sky, 25f, 140f);
+        Daylight.Haze(s_sky, 25f, 140f);
         Daylight.Sun(48f, -35f, Daylight.WarmSun, 0.95f);
 
         Shape("Ground", PrimitiveType.Plane, new Vector3(0f, 0f, 0f), new Vector3(100f, 1f, 100f), 0f, Color.FromHex("#6FA35A"), 0.05f);
@@ -43,7 +45,7 @@ public static class ShowcaseScene
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.AddComponent<Camera>(c =>
         {
-            c.ClearColor = Sky;
+            c.ClearColor = s_sky;
             c.FieldOfView = 55f;
             c.FarClip = 400f;
         });

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Orvanta.Spline;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Content.SplineDemo;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Content.Town;
 

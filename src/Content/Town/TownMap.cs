@@ -1,7 +1,10 @@
 using System.Numerics;
 using Orvanta.WorldStreamer;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Content.Town;

@@ -2,8 +2,11 @@ using System.Numerics;
 using Orvanta.BrenloAnimation;
 using Orvanta.BrenloAnimation.UIGroupAnimations;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.UI.Effects;
 using Toggle = Orvanta.VexaGUI.Toggle;
 
 namespace Roadhaven.Content.UI;

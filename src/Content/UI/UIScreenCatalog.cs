@@ -1,5 +1,6 @@
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Content.UI;
 

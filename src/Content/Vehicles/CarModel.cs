@@ -1,16 +1,17 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Content.Vehicles;
 
 /// <summary>Builds a car's low-poly look from primitives: body, cabin, glass, bumpers, lights and wheels.</summary>
 internal static class CarModel
 {
-    private static readonly Color Glass = Color.FromHex("#1E3346");
-    private static readonly Color Headlight = Color.FromHex("#FFF6D8");
-    private static readonly Color Taillight = Color.FromHex("#D0202A");
-    private static readonly Color Tyre = Color.FromHex("#1B1B1D");
-    private static readonly Color Plate = Color.FromHex("#F1F1EA");
+    private static readonly Color s_glass = Color.FromHex("#1E3346");
+    private static readonly Color s_headlight = Color.FromHex("#FFF6D8");
+    private static readonly Color s_taillight = Color.FromHex("#D0202A");
+    private static readonly Color s_tyre = Color.FromHex("#1B1B1D");
+    private static readonly Color s_plate = Color.FromHex("#F1F1EA");
 
     /// <summary>The wheel corners in the order front left, front right, rear left, rear right.</summary>
     public static Vector3[] WheelCorners(CarDesign car) =>
@@ -37,14 +38,14 @@ internal static class CarModel
         Box(body, "Front Bumper", new Vector3(0f, bottom + 0.14f, halfLength + 0.04f), new Vector3(size.X + 0.02f, 0.22f, 0.16f), car.Trim, 0.25f);
         Box(body, "Rear Bumper", new Vector3(0f, bottom + 0.14f, -halfLength - 0.04f), new Vector3(size.X + 0.02f, 0.22f, 0.16f), car.Trim, 0.25f);
         Box(body, "Grille", new Vector3(0f, bottom + size.Y * 0.55f, halfLength + 0.01f), new Vector3(size.X * 0.45f, size.Y * 0.25f, 0.04f), Color.FromHex("#111214"), 0.3f);
-        Box(body, "Plate", new Vector3(0f, bottom + size.Y * 0.45f, -halfLength - 0.01f), new Vector3(0.5f, 0.12f, 0.03f), Plate, 0.3f);
+        Box(body, "Plate", new Vector3(0f, bottom + size.Y * 0.45f, -halfLength - 0.01f), new Vector3(0.5f, 0.12f, 0.03f), s_plate, 0.3f);
         if (car.Stripe.A > 0f)
             Box(body, "Stripe", new Vector3(0f, bottom + size.Y + 0.005f, 0f), new Vector3(size.X * 0.22f, 0.02f, size.Z + 0.01f), car.Stripe, 0.7f, 0.35f);
 
         foreach (var side in new[] { -1f, 1f })
         {
-            Box(body, "Headlight", new Vector3(side * size.X * 0.34f, bottom + size.Y * 0.62f, halfLength + 0.015f), new Vector3(size.X * 0.2f, size.Y * 0.2f, 0.05f), Headlight, 0.9f);
-            Box(body, "Taillight", new Vector3(side * size.X * 0.36f, bottom + size.Y * 0.65f, -halfLength - 0.015f), new Vector3(size.X * 0.18f, size.Y * 0.16f, 0.05f), Taillight, 0.8f);
+            Box(body, "Headlight", new Vector3(side * size.X * 0.34f, bottom + size.Y * 0.62f, halfLength + 0.015f), new Vector3(size.X * 0.2f, size.Y * 0.2f, 0.05f), s_headlight, 0.9f);
+            Box(body, "Taillight", new Vector3(side * size.X * 0.36f, bottom + size.Y * 0.65f, -halfLength - 0.015f), new Vector3(size.X * 0.18f, size.Y * 0.16f, 0.05f), s_taillight, 0.8f);
             Box(body, "Mirror", new Vector3(side * (size.X / 2f + 0.08f), bottom + size.Y + 0.08f, -car.CabinBack + car.CabinSize.Z * 0.42f), new Vector3(0.14f, 0.1f, 0.16f), car.Paint, 0.7f, 0.35f);
         }
 
@@ -52,9 +53,9 @@ internal static class CarModel
         var cabinCentre = new Vector3(0f, bottom + size.Y + cabin.Y / 2f, -car.CabinBack);
         Box(body, "Cabin", cabinCentre, cabin, car.Paint, 0.7f, 0.35f);
         // Glass slightly proud of the cabin on each face, so the panes read from every side.
-        Box(body, "Windscreen", cabinCentre + new Vector3(0f, 0.02f, cabin.Z / 2f + 0.005f), new Vector3(cabin.X * 0.9f, cabin.Y * 0.72f, 0.02f), Glass, 0.95f);
-        Box(body, "Rear Window", cabinCentre + new Vector3(0f, 0.02f, -cabin.Z / 2f - 0.005f), new Vector3(cabin.X * 0.86f, cabin.Y * 0.66f, 0.02f), Glass, 0.95f);
-        Box(body, "Side Windows", cabinCentre + new Vector3(0f, 0.03f, 0f), new Vector3(cabin.X + 0.02f, cabin.Y * 0.66f, cabin.Z * 0.84f), Glass, 0.95f);
+        Box(body, "Windscreen", cabinCentre + new Vector3(0f, 0.02f, cabin.Z / 2f + 0.005f), new Vector3(cabin.X * 0.9f, cabin.Y * 0.72f, 0.02f), s_glass, 0.95f);
+        Box(body, "Rear Window", cabinCentre + new Vector3(0f, 0.02f, -cabin.Z / 2f - 0.005f), new Vector3(cabin.X * 0.86f, cabin.Y * 0.66f, 0.02f), s_glass, 0.95f);
+        Box(body, "Side Windows", cabinCentre + new Vector3(0f, 0.03f, 0f), new Vector3(cabin.X + 0.02f, cabin.Y * 0.66f, cabin.Z * 0.84f), s_glass, 0.95f);
 
         if (car.HasScoop)
             Box(body, "Bonnet Scoop", new Vector3(0f, bottom + size.Y + 0.05f, halfLength * 0.45f), new Vector3(size.X * 0.3f, 0.1f, size.Z * 0.2f), car.Trim, 0.4f);
@@ -80,7 +81,7 @@ internal static class CarModel
         {
             foreach (var side in new[] { -1f, 1f })
                 Box(body, "Roof Rail", cabinCentre + new Vector3(side * cabin.X * 0.4f, cabin.Y / 2f + 0.05f, 0f), new Vector3(0.05f, 0.06f, cabin.Z * 0.9f), car.Trim, 0.3f);
-            Box(body, "Roof Lights", cabinCentre + new Vector3(0f, cabin.Y / 2f + 0.1f, cabin.Z * 0.38f), new Vector3(cabin.X * 0.7f, 0.08f, 0.08f), Headlight, 0.9f);
+            Box(body, "Roof Lights", cabinCentre + new Vector3(0f, cabin.Y / 2f + 0.1f, cabin.Z * 0.38f), new Vector3(cabin.X * 0.7f, 0.08f, 0.08f), s_headlight, 0.9f);
         }
 
         var drop = WheelRestDrop(car);
@@ -91,7 +92,7 @@ internal static class CarModel
             var wheel = new SceneObject("Wheel Visual " + i, root.Transform).Transform;
             wheel.LocalPosition = corners[i] - new Vector3(0f, drop, 0f);
             // The controller turns the visual; the cylinder inside lies on its side so it rolls about the axle.
-            var tyre = Shape(wheel, "Tyre", PrimitiveType.Cylinder, Vector3.Zero, new Vector3(car.WheelRadius * 2f, car.WheelWidth / 2f, car.WheelRadius * 2f), Tyre, 0.1f);
+            var tyre = Shape(wheel, "Tyre", PrimitiveType.Cylinder, Vector3.Zero, new Vector3(car.WheelRadius * 2f, car.WheelWidth / 2f, car.WheelRadius * 2f), s_tyre, 0.1f);
             tyre.Transform.LocalRotation = Rotations.FromEuler(0f, 0f, 90f);
             var outward = corners[i].X < 0f ? -1f : 1f;
             var rim = Shape(wheel, "Rim", PrimitiveType.Cylinder, new Vector3(outward * car.WheelWidth * 0.28f, 0f, 0f), new Vector3(car.WheelRadius * 1.3f, car.WheelWidth * 0.25f, car.WheelRadius * 1.3f), car.Rim, 0.8f);

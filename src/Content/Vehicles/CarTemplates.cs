@@ -2,9 +2,12 @@ using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
-using Tessil.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.CameraRig;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Vehicles;
 using Roadhaven.Game.Glue.Vehicles;
+using Tessil.Vehicle;
 
 namespace Roadhaven.Content.Vehicles;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvanta.CurrencySystem;
 using Orvanta.Vehicle;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Vehicles;
 using static Roadhaven.Content.UI.UIKit;
@@ -18,7 +18,7 @@ internal static class GaragePanel
     /// <summary>The whole garage; destroying it restores the stored selection.</summary>
     public static ObjectTemplate Template { get; } = new("Garage", BuildPanel);
 
-    private static readonly ObjectTemplate Card = new("Vehicle Card", BuildCard);
+    private static readonly ObjectTemplate s_card = new("Vehicle Card", BuildCard);
 
     private static void BuildPanel(SceneObject root)
     {
@@ -47,7 +47,7 @@ internal static class GaragePanel
         root.AddComponent<PlayerVehicleSelectionPanel>(p =>
         {
             p.isItemTemplate = true;
-            p.itemTemplate = Card;
+            p.itemTemplate = s_card;
             p.content = content;
         });
     }

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Content.Vehicles;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Orvanta.PurchaseSystem;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content.Vehicles;

@@ -3,7 +3,12 @@ using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Content.World;
-using Roadhaven.Engine;
+using Roadhaven.Engine.CameraRig;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Content.Vehicles;
@@ -16,9 +21,9 @@ public static class VehicleTestMap
 {
     public const string SceneName = "VehicleTestMap";
 
-    private static readonly Color Sky = Color.FromHex("#9CCBEE");
-    private static readonly Color Asphalt = Color.FromHex("#45484E");
-    private static readonly Color Line = Color.FromHex("#F2D16B");
+    private static readonly Color s_sky = Color.FromHex("#9CCBEE");
+    private static readonly Color s_asphalt = Color.FromHex("#45484E");
+    private static readonly Color s_line = Color.FromHex("#F2D16B");
 
     /// <summary>Registers the map; <paramref name="furnish"/> adds what other areas build into it (the service stations).</summary>
     public static void Register(Action furnish) => Scenes.Register(SceneName, -1, _ => Build(furnish));
@@ -26,7 +31,7 @@ public static class VehicleTestMap
     private static void Build(Action furnish)
     {
         Daylight.Ambient(new Color(0.55f, 0.6f, 0.7f), new Color(0.33f, 0.3f, 0.25f));
-        Daylight.Haze(Sky, 60f, 260f);
+        Daylight.Haze(s_sky, 60f, 260f);
         Daylight.Sun(color: Daylight.WarmSun);
 
         var getOut = new InputActionAsset("Vehicle Test Map").AddMap("Driving").AddAction("GetOut");
@@ -56,7 +61,7 @@ public static class VehicleTestMap
         camera.Transform.Position = new Vector3(0f, 4f, -30f);
         camera.AddComponent<Camera>(c =>
         {
-            c.ClearColor = Sky;
+            c.ClearColor = s_sky;
             c.FieldOfView = 60f;
             c.FarClip = 500f;
         });
@@ -70,10 +75,10 @@ public static class VehicleTestMap
 
     private static void Roads()
     {
-        Visual("North Road", new Vector3(0f, 0.01f, 60f), new Vector3(9f, 0.02f, 320f), 0f, Asphalt, 0.15f);
-        Visual("East Road", new Vector3(40f, 0.012f, 0f), new Vector3(240f, 0.02f, 9f), 0f, Asphalt, 0.15f);
-        for (var z = -95f; z < 220f; z += 8f) Visual("Centre Line", new Vector3(0f, 0.025f, z), new Vector3(0.2f, 0.02f, 4f), 0f, Line, 0.3f);
-        for (var x = -75f; x < 160f; x += 8f) Visual("Centre Line", new Vector3(x, 0.027f, 0f), new Vector3(4f, 0.02f, 0.2f), 0f, Line, 0.3f);
+        Visual("North Road", new Vector3(0f, 0.01f, 60f), new Vector3(9f, 0.02f, 320f), 0f, s_asphalt, 0.15f);
+        Visual("East Road", new Vector3(40f, 0.012f, 0f), new Vector3(240f, 0.02f, 9f), 0f, s_asphalt, 0.15f);
+        for (var z = -95f; z < 220f; z += 8f) Visual("Centre Line", new Vector3(0f, 0.025f, z), new Vector3(0.2f, 0.02f, 4f), 0f, s_line, 0.3f);
+        for (var x = -75f; x < 160f; x += 8f) Visual("Centre Line", new Vector3(x, 0.027f, 0f), new Vector3(4f, 0.02f, 0.2f), 0f, s_line, 0.3f);
         foreach (var side in new[] { -4.3f, 4.3f })
             Visual("Edge Line", new Vector3(side, 0.026f, 60f), new Vector3(0.15f, 0.02f, 320f), 0f, Color.FromHex("#EDEDE8"), 0.3f);
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvanta.Vehicle.DriveSystem;
 using Orvanta.VexaGUI.Vehicle;
 using Roadhaven.Content.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Vehicles;
 using static Roadhaven.Content.UI.UIKit;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Navigation;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Traffic;
 using Roadhaven.Game.Glue.World;
 

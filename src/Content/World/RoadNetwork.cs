@@ -1,6 +1,6 @@
 using System.Numerics;
-using Roadhaven.Engine;
 using Roadhaven.Engine.Navigation;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Content.World;

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Animation;
 
 /// <summary>
 /// A curve through keys, evaluated by cubic Hermite interpolation between neighbouring keys. Keys added without tangents

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Animation;
 
 /// <summary>
 /// Named animation parameters of one object: floats, integers, booleans and triggers, addressed by name or by the

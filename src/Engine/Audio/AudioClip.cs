@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Audio;
 
 /// <summary>
 /// A sound held in memory as 32-bit float PCM, interleaved when stereo. Immutable once made, so one clip may be shared

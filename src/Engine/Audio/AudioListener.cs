@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Audio;
 
 /// <summary>The ears of the scene: spatial sounds are heard from the most recently enabled listener.</summary>
 public sealed class AudioListener : Behaviour

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Audio;
 
 /// <summary>
 /// A mixer: a tree of groups under one master group, and named parameters exposed to code. Each exposed parameter

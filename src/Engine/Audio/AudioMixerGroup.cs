@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Audio;
 
 /// <summary>A bus of an <see cref="AudioMixer"/>: sources routed to it are scaled by its volume and by every parent's.</summary>
 public sealed class AudioMixerGroup : Asset

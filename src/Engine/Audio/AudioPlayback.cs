@@ -1,7 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Audio;
 
 /// <summary>
 /// The frame's audio pass, first in every frame: starts due delayed plays, moves every voice on by the frame's unscaled
@@ -32,7 +35,7 @@ internal sealed class AudioPlayback : EngineSystem
     public override void PollInput()
     {
         if (!_deviceTried) TryOpenDevice();
-        _frameCarry += Time.UnscaledDeltaTime * (double)Audio.OutputSampleRate;
+        _frameCarry += Time.UnscaledDeltaTime * (double)AudioDevice.OutputSampleRate;
         var frames = (int)_frameCarry;
         _frameCarry -= frames;
         Render(frames);
@@ -67,7 +70,7 @@ internal sealed class AudioPlayback : EngineSystem
                 continue;
             }
             var (left, right) = audible ? Gains(voice, listener) : (0f, 0f);
-            voice.Advance(frames, Audio.OutputSampleRate, mix, left, right);
+            voice.Advance(frames, AudioDevice.OutputSampleRate, mix, left, right);
             if (!voice.IsFinished) continue;
             Voices.RemoveAt(i);
             source.VoiceFinished(voice);
@@ -121,7 +124,7 @@ internal sealed class AudioPlayback : EngineSystem
         {
             if (!Raylib.IsWindowReady()) return;
             _deviceTried = true;
-            if (RaylibAudioOutput.TryOpen(Audio.OutputSampleRate) is { } device) _output = device;
+            if (RaylibAudioOutput.TryOpen(AudioDevice.OutputSampleRate) is { } device) _output = device;
         }
         catch (DllNotFoundException exception)
         {

@@ -1,4 +1,8 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Audio;
 
 /// <summary>
 /// Plays clips from an object: one main clip (play, pause, resume, stop, play position, delayed play) and any number of

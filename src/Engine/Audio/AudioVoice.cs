@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Audio;
 
 /// <summary>One clip sounding on one source: its play position in clip frames, advanced by the mixer.</summary>
 internal sealed class AudioVoice

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Audio;
 
 /// <summary>Where mixed sound goes: a sound device, or nowhere.</summary>
 internal interface IAudioOutput : IDisposable

@@ -1,6 +1,7 @@
 using Raylib_cs;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Audio;
 
 /// <summary>
 /// The output through raylib's sound device: one stereo float stream fed from the main thread. Mixed samples wait in a

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.CameraRig;
 
 /// <summary>How a change of live camera eases from the old view to the new one.</summary>
 public enum CameraBlendStyle

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.CameraRig;
 
 /// <summary>One custom blend: from the virtual camera object named <see cref="From"/> to the one named <see cref="To"/>.</summary>
 public sealed record CameraBlendEntry(string From, string To, CameraBlendDefinition Blend);

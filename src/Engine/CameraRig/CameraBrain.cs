@@ -1,4 +1,8 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.CameraRig;
 
 /// <summary>
 /// Sits on a camera (normally the main one) and shows the highest-priority enabled virtual camera, blending when the live

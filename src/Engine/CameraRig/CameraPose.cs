@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.CameraRig;
 
 /// <summary>Where a camera stands, where it looks and how wide it sees.</summary>
 public readonly record struct CameraPose(Vector3 Position, Quaternion Rotation, float FieldOfView)

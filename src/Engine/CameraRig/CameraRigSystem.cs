@@ -1,6 +1,9 @@
 using System.Numerics;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.CameraRig;
 
 /// <summary>
 /// The camera rig: virtual cameras with a priority, a follow and a look-at target and an optional third-person body
@@ -61,7 +64,7 @@ public sealed class CameraRigSystem : EngineSystem
     /// <summary>The default obstacle test: the nearest solid (non-trigger) collider of the default physics scene.</summary>
     private static bool SolidRaycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out float hitDistance)
     {
-        var hit = Physics.Raycast(origin, direction, out var result, maxDistance, layerMask, TriggerQuery.Ignore);
+        var hit = PhysicsWorld.Raycast(origin, direction, out var result, maxDistance, layerMask, TriggerQuery.Ignore);
         hitDistance = hit ? result.Distance : float.PositiveInfinity;
         return hit;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.CameraRig;
 
 /// <summary>
 /// Casts a ray from <paramref name="origin"/> along the unit <paramref name="direction"/> up to <paramref name="maxDistance"/>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.CameraRig;
 
 /// <summary>
 /// A camera the rig can make live: a priority, a follow target that its body places it by, and a look-at target that aims it.

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// Wake, enable, first frame and disable, in their fixed order. Behaviours added while objects are being built

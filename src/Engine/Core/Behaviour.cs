@@ -1,6 +1,8 @@
 using System.Collections;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// A component with an enabled flag and lifecycle hooks. Hooks are called on the main thread only;

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>Which optional hooks a behaviour type overrides, and its run order; found once per type.</summary>
 internal sealed class BehaviourHooks

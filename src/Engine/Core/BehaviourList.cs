@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// Behaviours kept sorted by run order, then creation order, that can be changed while it is being walked:

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>A colour of four floats, 0 to 1 (values above 1 are allowed for bright lights).</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

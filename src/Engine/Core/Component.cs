@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>A part of a scene object. Created only through <see cref="SceneObject.AddComponent{T}()"/>.</summary>
 public abstract class Component : EngineObject

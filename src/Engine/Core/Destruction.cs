@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// Destroy marks at once and removes at the end of the frame (or after a delay); removing disables every enabled

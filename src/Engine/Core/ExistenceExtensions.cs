@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>The one test of whether an engine object still exists.</summary>
 public static class ExistenceExtensions

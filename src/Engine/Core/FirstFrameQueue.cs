@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// Behaviours waiting for their first frame, in the order they were enabled, each at most once.

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// The behaviours each per-frame hook is called on, and those waiting for their first frame.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>Scalar and vector helpers the game's logic uses everywhere.</summary>
 public static class GameMath

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// Where a behaviour is in its life. It only changes through <see cref="Behaviour.MoveTo"/>, which refuses any move

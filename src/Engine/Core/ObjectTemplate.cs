@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// A recipe for an object tree: <see cref="EngineObject.Instantiate(ObjectTemplate, Transform?)"/> makes the root,

@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Core;
 
 /// <summary>Asynchronous work (scene and asset loads) that completes on a later frame, in priority order.</summary>
 internal static class PendingOperations

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>Rotation helpers in the game's frame (+X right, +Y up, +Z forward; Euler degrees applied z, x, then y).</summary>
 public static class Rotations

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Runtime.ExceptionServices;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// The live object world and the one entry point the rest of the engine uses into it: how hooks are called and

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.SceneManagement;
+
+namespace Roadhaven.Engine.Core;
 
 /// <summary>An object in a scene: a name, tag, layer, active flag, a transform and an ordered list of components.</summary>
 public sealed class SceneObject : EngineObject

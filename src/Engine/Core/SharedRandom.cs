@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>The engine's shared random generator; hosts reseed it at start so tests can fix it.</summary>
 public static class SharedRandom

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent, and the object's children in sibling order.

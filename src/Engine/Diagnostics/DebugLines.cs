@@ -1,6 +1,9 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Diagnostics;
 
 /// <summary>
 /// Timed debug lines in world space, shown by the developer overlay. Only development runs keep them; elsewhere

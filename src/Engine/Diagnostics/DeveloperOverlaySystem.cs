@@ -1,6 +1,8 @@
 using Raylib_cs;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Diagnostics;
 
 /// <summary>Toggles the developer overlay with F3 in development runs and draws the debug lines while it is on.</summary>
 internal sealed class DeveloperOverlaySystem : EngineSystem

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Diagnostics;
 
 /// <summary>
 /// Wire drawings of the developer overlay: lines drawn in the current <see cref="Color"/> for the current frame only.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>The running application: its data folder, mode, focus, quitting and opening addresses.</summary>
 public static class Application

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>Finds the methods of an assembly that carry an attribute, for the host's start-up hooks and run-state resets.</summary>
 internal static class AttributedMethods

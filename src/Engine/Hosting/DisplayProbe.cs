@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Net.Sockets;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>
 /// Tells whether a window can open before raylib is asked: raylib ends the process when its display is missing or unreachable.

@@ -1,4 +1,9 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame in its fixed order: input; the main-thread queue and completed loads; first-frame calls; fixed steps

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Rendering;
+
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>
 /// An engine area that takes part in the frame (input, physics, animation, camera rig, drawing).

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>The engine areas registered for this run, in order.</summary>
 public static class EngineSystems

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>The frame loop with no window, GPU or sound device, at a fixed tick: the dedicated server and automated clients.</summary>
 public class HeadlessHost : EngineHost

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>How a host starts: its data folder, mode, content and first scene.</summary>
 public sealed class HostOptions

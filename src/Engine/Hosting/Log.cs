@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>
 /// The engine log: plain English lines to standard output and to the log file, with a global switch.

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>
 /// Clears the static state of the last run at every host start, before content registers. The resets run in a fixed

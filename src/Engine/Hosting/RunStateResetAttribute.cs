@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>
 /// Marks a static parameterless method that clears the run-scoped static state of the type it sits in; every host

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>Finds the <see cref="RunStateResetAttribute"/> methods of an assembly once per process and checks their shape.</summary>
 internal static class RunStateResetMethods

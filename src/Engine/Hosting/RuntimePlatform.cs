@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>What the game runs on.</summary>
 public enum RuntimePlatform

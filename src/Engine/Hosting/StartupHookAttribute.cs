@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>Marks a static parameterless method that every host start calls in <paramref name="phase"/>.</summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = false)]

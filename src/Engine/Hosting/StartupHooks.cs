@@ -1,6 +1,7 @@
 using System.Reflection;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>Finds the start-up hooks of the game's assemblies once per process and runs them by phase.</summary>
 internal static class StartupHooks

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>When a start-up hook runs; the order within one phase is not fixed.</summary>
 public enum StartupPhase

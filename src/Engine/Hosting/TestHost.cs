@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>
 /// A headless host on a manual clock for tests: frames run only when asked, the data folder is a fresh temporary one,

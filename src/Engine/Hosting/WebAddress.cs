@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>The one test of which addresses the game hands to the network or the operating system: absolute http or https.</summary>
 internal static class WebAddress

@@ -1,6 +1,9 @@
+using Roadhaven.Engine.Quality;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Timing;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>
 /// The frame loop in a raylib window: the same frame as every host, with devices polled first and the world drawn by

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Rendering;
+
+namespace Roadhaven.Engine.Hosting;
 
 /// <summary>How the window host opens its window.</summary>
 public sealed class WindowOptions

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>The device's accelerometer; a desktop has none, so it reads zero unless a test sets a value.</summary>
 public sealed class Accelerometer : InputDevice

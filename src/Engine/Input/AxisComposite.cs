@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>"1DAxis": a negative and a positive part give one value between minValue and maxValue.</summary>
 public sealed class AxisComposite(float minValue, float maxValue, AxisComposite.WhichSideWins whichSideWins) : InputComposite

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>Adds the parts of the composite just added to an action.</summary>
 public readonly struct CompositeBindingSyntax

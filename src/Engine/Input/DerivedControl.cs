@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>A scalar read from another control, such as a stick's x axis or its up direction; an axis may also be written through.</summary>
 public sealed class DerivedControl : InputControl

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// A gamepad: "leftStick", "rightStick", "dpad" (each with x, y, up, down, left, right), "buttonSouth", "buttonEast",

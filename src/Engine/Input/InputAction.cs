@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// An action of a map, driven by its bindings; the largest actuated binding gives its value, which then passes the

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// An input asset: maps of actions and the control schemes, as data. A binding mask (a group name) limits the live

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// Reads an input asset from the input system's JSON asset format: a name, "maps" (each with "name", "id", "actions"

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>What a started, performed or cancelled callback receives: the action, the phase and the value at that moment.</summary>
 public readonly struct InputActionContext

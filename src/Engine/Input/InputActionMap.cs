@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>A named set of actions with their bindings, enabled and disabled together.</summary>
 public sealed class InputActionMap

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>Where an action stands between its callbacks.</summary>
 public enum InputActionPhase

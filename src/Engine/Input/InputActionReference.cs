@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Input;
 
 /// <summary>An asset that points at one action of an input asset, so components can name an action in a field.</summary>
 public sealed class InputActionReference : Asset

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>How an action turns its controls into callbacks.</summary>
 public enum InputActionType

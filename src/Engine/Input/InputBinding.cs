@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// One binding of an action to a control path ("&lt;Keyboard&gt;/w"), a composite ("2DVector(mode=1)") or a part of the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>A binding made of named parts ("up", "down" ... or "negative", "positive") that together give one value.</summary>
 public abstract class InputComposite

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// One control of a device (a key, a button, a stick, a pointer delta). Every value is held as a 2D vector; scalar

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>Control paths: "&lt;Layout&gt;/control[/sub]" names a control on every device of that layout.</summary>
 public static class InputControlPath

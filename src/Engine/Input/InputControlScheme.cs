@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>A control scheme: a name, the binding group its bindings carry and the devices it expects.</summary>
 public sealed record InputControlScheme(string Name, string BindingGroup, IReadOnlyList<InputDeviceRequirement> Devices)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// A device with named controls. Physical devices read Raylib each frame while a window is open; virtual devices hold

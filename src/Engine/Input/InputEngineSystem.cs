@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Input;
 
 /// <summary>Joins the input system to the frame: it reads devices and updates actions before anything else runs.</summary>
 internal sealed class InputEngineSystem : EngineSystem

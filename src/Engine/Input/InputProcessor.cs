@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// Changes a control's value on its way to an action. A processor list is written "Name(param=value,...),Name"; the

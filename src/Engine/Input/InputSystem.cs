@@ -1,6 +1,8 @@
 using Raylib_cs;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// The input system. Devices: the keyboard, the mouse and a gamepad read from Raylib while a window is open (y axes

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>"Invert": negates the value.</summary>
 public sealed class InvertProcessor : InputProcessor

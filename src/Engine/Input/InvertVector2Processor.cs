@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>"InvertVector2(invertX=..,invertY=..)": negates the axes whose flag is set; both flags default to true.</summary>
 public sealed class InvertVector2Processor(bool invertX, bool invertY) : InputProcessor

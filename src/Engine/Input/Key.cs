@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>The keyboard keys the game can bind; each is a control of <see cref="Keyboard"/> named as in control paths.</summary>
 public enum Key

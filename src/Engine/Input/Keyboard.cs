@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>The keyboard: one button control per <see cref="Key"/>, named as in "&lt;Keyboard&gt;/w" or "&lt;Keyboard&gt;/leftShift".</summary>
 public sealed class Keyboard : InputDevice

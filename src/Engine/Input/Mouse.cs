@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// The mouse: "position" (pixels, origin bottom-left), "delta" (pixels moved this frame, up positive), "scroll",

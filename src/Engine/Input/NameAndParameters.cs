@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>One "Name(a=1,b=true)" entry of a processor list or a composite path, with the parameters it names.</summary>
 internal sealed class NameAndParameters

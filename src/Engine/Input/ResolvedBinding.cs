@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>A binding of an action with the controls its path names on the live devices; composites hold their parts.</summary>
 internal abstract class ResolvedBinding

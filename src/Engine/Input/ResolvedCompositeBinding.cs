@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>A composite with its parts; each part reads the largest actuation among its bindings.</summary>
 internal sealed class ResolvedCompositeBinding(InputBinding binding, InputComposite composite, List<(string Part, ResolvedControlBinding Binding)> parts) : ResolvedBinding

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>A plain binding: the largest actuated control of its path wins.</summary>
 internal sealed class ResolvedControlBinding(InputBinding binding, List<InputControl> controls) : ResolvedBinding

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>"Scale(factor=..)": multiplies the value by the factor (1 by default).</summary>
 public sealed class ScaleProcessor(float factor) : InputProcessor

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>"ScaleVector2(x=..,y=..)": multiplies each axis by its factor; a factor left out is 1.</summary>
 public sealed class ScaleVector2Processor(float x, float y) : InputProcessor

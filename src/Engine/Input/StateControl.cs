@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>A control that holds its own value: set by the device when it reads the hardware, or by tests and on-screen controls.</summary>
 public sealed class StateControl : InputControl

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// "StickDeadzone(min=..,max=..)": a radial dead zone. Lengths up to min read zero, lengths from max read one, and the

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>
 /// The virtual touchscreen that on-screen controls write: ten touches "touch0" to "touch9", each with "position",

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>"2DVector": four directional parts give (right − left, up − down).</summary>
 public sealed class Vector2Composite(Vector2CompositeMode mode) : InputComposite

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Input;
 
 /// <summary>How a "2DVector" composite reads its parts (the number is its "mode" parameter).</summary>
 public enum Vector2CompositeMode

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Rendering;
+
+namespace Roadhaven.Engine.Localization;
 
 /// <summary>A language the game offers: its code ("en", "de", "tr"), its own name and an icon.</summary>
 public sealed class Locale(string code, string name, Texture2D? icon = null)

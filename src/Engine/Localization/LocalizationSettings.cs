@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Localization;
 
 /// <summary>The localisation data: the offered locales, the string tables and the locale chosen at start when nothing else is.</summary>
 public sealed class LocalizationSettings : Asset

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Localization;
 
 /// <summary>Hands a localised text to <see cref="OnUpdateString"/> while enabled: at once and after every locale change, so a label follows the language.</summary>
 public sealed class LocalizeStringEvent : Behaviour

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Localization;
 
 /// <summary>
 /// A reference to a text in a string table, with named variables ("{totalCost}"). <see cref="StringChanged"/> hands a
@@ -34,19 +34,19 @@ public sealed class LocalizedString
     {
         add
         {
-            if (_changed is null) Localization.SelectedLocaleChanged += OnLocaleChanged;
+            if (_changed is null) Localizer.SelectedLocaleChanged += OnLocaleChanged;
             _changed += value;
             value(GetLocalizedString());
         }
         remove
         {
             _changed -= value;
-            if (_changed is null) Localization.SelectedLocaleChanged -= OnLocaleChanged;
+            if (_changed is null) Localizer.SelectedLocaleChanged -= OnLocaleChanged;
         }
     }
 
     /// <summary>The text in the selected locale with the variables filled in; the key when the string is empty.</summary>
-    public string GetLocalizedString() => IsEmpty ? Key : Localization.GetString(TableName, Key, ReadVariable);
+    public string GetLocalizedString() => IsEmpty ? Key : Localizer.GetString(TableName, Key, ReadVariable);
 
     /// <summary>Raises <see cref="StringChanged"/> again, after a variable changed.</summary>
     public void RefreshString() => _changed?.Invoke(GetLocalizedString());

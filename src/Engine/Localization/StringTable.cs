@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Localization;
 
 /// <summary>A named table of texts by key, one text per locale code.</summary>
 public sealed class StringTable : Asset

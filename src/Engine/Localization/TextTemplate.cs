@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Localization;
 
 /// <summary>
 /// Fills "{name}" and "{name:format}" in a text from a variable lookup, in the invariant culture; "{{" and "}}" are

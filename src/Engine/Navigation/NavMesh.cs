@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Engine.Navigation;
 

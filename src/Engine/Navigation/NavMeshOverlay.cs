@@ -1,4 +1,6 @@
 using Raylib_cs;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Engine.Navigation;
 

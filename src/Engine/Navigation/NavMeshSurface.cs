@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Core;
+
 namespace Roadhaven.Engine.Navigation;
 
 /// <summary>Shows a map's navigation mesh to <see cref="NavMesh"/> while it is enabled and active.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>A box collider, <see cref="Size"/> long on each local axis.</summary>
 public sealed class BoxCollider : Collider

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>A capsule collider standing along the object's up axis; <see cref="Height"/> includes both caps.</summary>
 public sealed class CapsuleCollider : Collider

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>
 /// A capsule that walks: <see cref="Move"/> sweeps it through the world and slides it along what it meets, climbs
@@ -73,7 +75,7 @@ public sealed class CharacterMover : Collider
         }
 
         var scene = body.Scene;
-        var mask = Physics.GetLayerCollisionMask(SceneObject.Layer);
+        var mask = PhysicsWorld.GetLayerCollisionMask(SceneObject.Layer);
         var rotation = Transform.Rotation;
         var from = PushOut(scene, start, rotation, mask, body);
 

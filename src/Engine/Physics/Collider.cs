@@ -1,8 +1,9 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>
 /// A collision shape on an object. It joins the physics scene of its object's scene while enabled on an active object,
@@ -60,14 +61,14 @@ public abstract class Collider : Behaviour
     protected void Rebuild()
     {
         if (Body is null) return;
-        Physics.System.Detach(this);
-        Physics.System.Attach(this);
+        PhysicsWorld.System.Detach(this);
+        PhysicsWorld.System.Attach(this);
     }
 
-    protected internal override void OnEnable() => Physics.System.Attach(this);
+    protected internal override void OnEnable() => PhysicsWorld.System.Attach(this);
 
     protected internal override void OnDisable()
     {
-        if (Body is not null) Physics.System.Detach(this);
+        if (Body is not null) PhysicsWorld.System.Detach(this);
     }
 }

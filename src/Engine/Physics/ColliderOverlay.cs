@@ -1,8 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using Roadhaven.Engine.Rendering;
 using RaylibColor = Raylib_cs.Color;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>Draws colliders as wire shapes for the developer overlay, in the game's world frame.</summary>
 internal static class ColliderOverlay
@@ -10,10 +11,10 @@ internal static class ColliderOverlay
     // Ground meshes are drawn only near the camera; a whole town in wire lines would drown the view.
     private const float MeshDrawDistance = 60f;
 
-    private static readonly RaylibColor Solid = new(80, 220, 90, 255);
-    private static readonly RaylibColor Sleeping = new(130, 150, 130, 255);
-    private static readonly RaylibColor Trigger = new(255, 190, 40, 255);
-    private static readonly RaylibColor Ground = new(60, 150, 200, 160);
+    private static readonly RaylibColor s_solid = new(80, 220, 90, 255);
+    private static readonly RaylibColor s_sleeping = new(130, 150, 130, 255);
+    private static readonly RaylibColor s_trigger = new(255, 190, 40, 255);
+    private static readonly RaylibColor s_ground = new(60, 150, 200, 160);
 
     public static void Draw(PhysicsScene scene, Camera camera)
     {
@@ -35,7 +36,7 @@ internal static class ColliderOverlay
     {
         foreach (var collider in scene.Colliders)
         {
-            var color = collider.IsTrigger ? Trigger : collider.AttachedRigidbody is { IsSleeping: true } ? Sleeping : Solid;
+            var color = collider.IsTrigger ? s_trigger : collider.AttachedRigidbody is { IsSleeping: true } ? s_sleeping : s_solid;
             var t = collider.Transform;
             var scale = t.LossyScale;
             switch (collider)
@@ -84,9 +85,9 @@ internal static class ColliderOverlay
             var b = t.TransformPoint(vertices[indices[i + 1]]);
             var c = t.TransformPoint(vertices[indices[i + 2]]);
             if (Vector3.DistanceSquared((a + b + c) / 3f, eye) > reach) continue;
-            Raylib.DrawLine3D(a, b, Ground);
-            Raylib.DrawLine3D(b, c, Ground);
-            Raylib.DrawLine3D(c, a, Ground);
+            Raylib.DrawLine3D(a, b, s_ground);
+            Raylib.DrawLine3D(b, c, s_ground);
+            Raylib.DrawLine3D(c, a, s_ground);
         }
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>Two solid colliders that started touching, as seen from the object receiving the call.</summary>
 public sealed class Collision

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>How a force given to a <see cref="Rigidbody"/> is applied.</summary>
 public enum ForceKind

@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>
 /// Static ground made of triangles (roads, terrain, buildings). It always sits on a static body of its own, even under a

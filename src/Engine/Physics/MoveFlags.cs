@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>Which sides of a <see cref="CharacterMover"/> touched something during its last move.</summary>
 [Flags]

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Roadhaven.Engine.Core;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>
 /// One body of a physics scene and the transform it follows: a <see cref="Rigidbody"/>'s body, or the static body of a

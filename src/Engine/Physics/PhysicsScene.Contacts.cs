@@ -2,9 +2,9 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 public sealed partial class PhysicsScene
 {
@@ -45,7 +45,7 @@ public sealed partial class PhysicsScene
                     if (other == trigger || other.Body == trigger.Body) continue;
                     // Two static colliders never meet: something has to move for a trigger to fire.
                     if (other.Body!.Body.MotionType == MotionType.Static && trigger.Body!.Body.MotionType == MotionType.Static) continue;
-                    if (!Physics.LayersCollide(trigger.SceneObject.Layer, other.SceneObject.Layer)) continue;
+                    if (!PhysicsWorld.LayersCollide(trigger.SceneObject.Layer, other.SceneObject.Layer)) continue;
                     var pair = ColliderPair.Of(trigger, other);
                     if (_nextTriggerPairs.Contains(pair)) continue;
                     if (!Overlaps(shape, otherShape)) continue;

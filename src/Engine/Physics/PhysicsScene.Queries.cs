@@ -2,15 +2,16 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 public sealed partial class PhysicsScene
 {
     // Sweeps longer than this are cut short; nothing in a map is farther away.
     private const float LongestSweep = 100_000f;
 
-    private int _queryMask = Physics.AllLayers;
+    private int _queryMask = PhysicsWorld.AllLayers;
     private bool _queryTriggers = true;
     private PhysicsBody? _queryIgnore;
     private DynamicTree.RayCastFilterPre? _rayFilter;
@@ -23,7 +24,7 @@ public sealed partial class PhysicsScene
 
     /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>, on <paramref name="layerMask"/>; colliders the ray starts inside are passed through.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+        int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         hit = default;
         var unit = GameMath.NormalizedOrZero(direction);
@@ -37,7 +38,7 @@ public sealed partial class PhysicsScene
 
     /// <summary>Every collider the ray meets within <paramref name="maxDistance"/>, one hit each, nearest first.</summary>
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+        int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         var unit = GameMath.NormalizedOrZero(direction);
         if (!IsUsable(origin, unit) || !(maxDistance >= 0f)) return Array.Empty<RaycastHit>();
@@ -60,7 +61,7 @@ public sealed partial class PhysicsScene
 
     /// <summary>The first collider a sphere of <paramref name="radius"/> meets when swept along the direction; colliders it starts in are passed through.</summary>
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+        int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         hit = default;
         var unit = GameMath.NormalizedOrZero(direction);
@@ -78,7 +79,7 @@ public sealed partial class PhysicsScene
 
     /// <summary>Every collider a swept sphere meets, one hit each, nearest first.</summary>
     public RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+        int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         CollectSweep(origin, radius, direction, maxDistance, layerMask, triggers);
         return _hitScratch.ToArray();
@@ -86,7 +87,7 @@ public sealed partial class PhysicsScene
 
     /// <summary>The nearest colliders a swept sphere meets, one hit each, nearest first, as many as <paramref name="results"/> holds; returns how many.</summary>
     public int SphereCastNonAlloc(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
-        int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+        int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         ArgumentNullException.ThrowIfNull(results);
         CollectSweep(origin, radius, direction, maxDistance, layerMask, triggers);
@@ -123,14 +124,14 @@ public sealed partial class PhysicsScene
     }
 
     /// <summary>Every collider overlapping the sphere, each once.</summary>
-    public Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+    public Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         CollectSphere(position, radius, layerMask, triggers);
         return _colliderScratch.ToArray();
     }
 
     /// <summary>Fills <paramref name="results"/> with colliders overlapping the sphere and returns how many; allocates nothing. Extra ones are dropped.</summary>
-    public int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+    public int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         ArgumentNullException.ThrowIfNull(results);
         CollectSphere(position, radius, layerMask, triggers);
@@ -138,21 +139,21 @@ public sealed partial class PhysicsScene
     }
 
     /// <summary>Whether any collider overlaps the sphere.</summary>
-    public bool CheckSphere(Vector3 position, float radius, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+    public bool CheckSphere(Vector3 position, float radius, int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         CollectSphere(position, radius, layerMask, triggers);
         return _colliderScratch.Count > 0;
     }
 
     /// <summary>Every collider overlapping the box of <paramref name="halfExtents"/> turned by <paramref name="rotation"/>, each once.</summary>
-    public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+    public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         CollectBox(center, halfExtents, rotation, layerMask, triggers);
         return _colliderScratch.ToArray();
     }
 
     /// <summary>Fills <paramref name="results"/> with colliders overlapping the box and returns how many; allocates nothing.</summary>
-    public int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion rotation, int layerMask = Physics.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
+    public int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion rotation, int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggers = TriggerQuery.UseDefault)
     {
         ArgumentNullException.ThrowIfNull(results);
         CollectBox(center, halfExtents, rotation, layerMask, triggers);
@@ -322,7 +323,7 @@ public sealed partial class PhysicsScene
         {
             TriggerQuery.Ignore => false,
             TriggerQuery.Include => true,
-            _ => Physics.QueriesHitTriggers,
+            _ => PhysicsWorld.QueriesHitTriggers,
         };
         _queryIgnore = ignore;
     }

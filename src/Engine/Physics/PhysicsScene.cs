@@ -3,8 +3,9 @@ using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>
 /// One physics world (a Jitter2 world): every collider and rigid body of the scenes that share it. Stepped on the main
@@ -22,7 +23,7 @@ public sealed partial class PhysicsScene : IDisposable
         Name = name;
         World = new World
         {
-            Gravity = Physics.Gravity,
+            Gravity = PhysicsWorld.Gravity,
             BroadPhaseFilter = new LayerFilter(this),
         };
     }
@@ -104,7 +105,7 @@ public sealed partial class PhysicsScene : IDisposable
 
     internal void BeforeStep(float deltaTime)
     {
-        World.Gravity = Physics.Gravity;
+        World.Gravity = PhysicsWorld.Gravity;
         foreach (var body in _bodies) body.BeforeStep(deltaTime);
     }
 
@@ -168,7 +169,7 @@ public sealed partial class PhysicsScene : IDisposable
             var b = scene.OwnerOf(proxyB);
             if (a is null || b is null) return true;
             if (a.IsTrigger || b.IsTrigger) return false;
-            return Physics.LayersCollide(a.SceneObject.Layer, b.SceneObject.Layer);
+            return PhysicsWorld.LayersCollide(a.SceneObject.Layer, b.SceneObject.Layer);
         }
     }
 }

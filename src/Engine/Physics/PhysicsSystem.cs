@@ -1,4 +1,10 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>
 /// Joins physics to the frame: keeps a physics scene per scene that asked for one beside the default, steps them all

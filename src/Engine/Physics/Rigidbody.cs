@@ -1,8 +1,10 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>
 /// Puts an object under the physics simulation: the colliders on it and its children move with one body.
@@ -236,10 +238,10 @@ public sealed class Rigidbody : Behaviour
         if (body.Body.Damping != damping) body.Body.Damping = damping;
     }
 
-    protected internal override void OnEnable() => Physics.System.AttachRigidbody(this);
+    protected internal override void OnEnable() => PhysicsWorld.System.AttachRigidbody(this);
 
     protected internal override void OnDisable()
     {
-        if (Body is not null) Physics.System.DetachRigidbody(this);
+        if (Body is not null) PhysicsWorld.System.DetachRigidbody(this);
     }
 }

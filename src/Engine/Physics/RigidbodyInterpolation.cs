@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>How a dynamic body's transform moves between fixed steps.</summary>
 public enum RigidbodyInterpolation

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>A sphere collider; the largest axis of the object's scale scales its radius.</summary>
 public sealed class SphereCollider : Collider

@@ -1,9 +1,9 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>Whether a physics query reports trigger colliders.</summary>
 public enum TriggerQuery
 {
-    /// <summary>Follow <see cref="Physics.QueriesHitTriggers"/>.</summary>
+    /// <summary>Follow <see cref="PhysicsWorld.QueriesHitTriggers"/>.</summary>
     UseDefault = 0,
     /// <summary>Never report triggers.</summary>
     Ignore = 1,

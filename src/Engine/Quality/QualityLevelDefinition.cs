@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Quality;
 
 /// <summary>
 /// One quality level: the key the player's settings name it by and its rendering settings; the one level of a table

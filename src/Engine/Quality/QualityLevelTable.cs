@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Quality;
 
 /// <summary>The quality levels of the build, lowest first, each under its own key; the resource "QualityLevels".</summary>
 public sealed class QualityLevelTable : Asset

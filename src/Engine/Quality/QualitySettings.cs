@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Quality;
 
 /// <summary>
 /// Quality levels, each with its render pipeline, the current level with its change event, the render scale and the

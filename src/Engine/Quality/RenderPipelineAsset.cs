@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Rendering;
+
+namespace Roadhaven.Engine.Quality;
 
 /// <summary>
 /// The rendering settings of one quality level, read by the window host every frame: how far renderers are drawn, how

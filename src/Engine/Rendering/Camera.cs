@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 // Rendering: cameras draw, in depth order, every enabled MeshRenderer (a Mesh with a Material) whose layer is in their
 // culling mask, lit by directional Lights with ambient light and fog from RenderSettings, into the window or a
@@ -6,7 +8,7 @@ using System.Numerics;
 // raylib, uploading meshes and textures lazily and mirroring the world in Z for raylib's right-handed frame.
 // Other engine areas draw inside each camera's 3D pass through EngineSystem.DrawWorld, in game coordinates.
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// A view of the world: perspective or orthographic, drawn in depth order into the window or a render texture.

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>The developer overlay switch: colliders, triggers, gizmos and debug lines are drawn while it is on (development runs).</summary>
 public static class DeveloperOverlay

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>How fog thickens with distance from the camera.</summary>
 public enum FogMode

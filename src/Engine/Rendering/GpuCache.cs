@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// GPU copies of CPU-side assets, made on first use, remade when the asset's revision changes, and released once the

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// Fog that lies in the valleys: thickest at <see cref="BaseHeight"/> and thinning with height above it. It follows

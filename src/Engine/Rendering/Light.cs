@@ -1,6 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>A directional light, like the sun: it shines along its object's forward axis with a colour and an intensity.</summary>
 public sealed class Light : Behaviour

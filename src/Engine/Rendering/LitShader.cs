@@ -1,7 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// The one surface shader: hemisphere ambient, diffuse and a soft highlight from up to <see cref="Light.MaxLights"/>

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// One level of a <see cref="LodGroup"/>: its renderers show while the group's height on screen, as a share of the

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>Switches every <see cref="LodGroup"/> for the main camera (or the first camera when none is tagged) once the cameras are placed.</summary>
 internal sealed class LodSwitching : EngineSystem

@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// How a surface looks: colours, floats and textures by property name. "_Color" and "_BaseColor" both name the main

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.AssetManagement;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// Triangle geometry held on the CPU: positions, normals, texture coordinates and indices in the game's frame.

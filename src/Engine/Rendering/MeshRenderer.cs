@@ -1,6 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// Draws a mesh with a material at its object's transform, for every camera whose culling mask holds the object's layer.

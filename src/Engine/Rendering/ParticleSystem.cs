@@ -1,6 +1,9 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// A small emitter of world-space particles. While playing it gives birth to <see cref="EmissionRate"/> particles a

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Hosting;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>Draws the live particles of every enabled <see cref="ParticleSystem"/> in each camera's culling mask: streaks as lines, the rest as small cubes.</summary>
 internal sealed class ParticleSystemRenderer : EngineSystem

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>Builds the primitive shapes with outward normals, clockwise front faces and texture coordinates.</summary>
 public static class PrimitiveMeshes

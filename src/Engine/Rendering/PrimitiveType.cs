@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>The generated primitive shapes, all centred on the origin.</summary>
 public enum PrimitiveType

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>The one place engine values become raylib's, for everything that draws with raylib.</summary>
 public static class RaylibConversions

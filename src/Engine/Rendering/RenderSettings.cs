@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>The look of the world as a whole: ambient light from the sky and the ground, and fog. Reset at every host start.</summary>
 public static class RenderSettings

@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>An image a camera can draw into; the window host creates its GPU side on first use.</summary>
 public sealed class RenderTexture : Asset

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>The size of the screen in pixels: the window's, or a fixed size headless.</summary>
 public static class Screen

@@ -1,6 +1,7 @@
+using Roadhaven.Engine.Hosting;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>Saves what the window shows to an image file.</summary>
 public static class Screenshot

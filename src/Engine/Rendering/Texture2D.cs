@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// An image held on the CPU as 8-bit RGBA pixels, row 0 at the bottom; the window host uploads it to the GPU when it is

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>What a texture shows outside its 0..1 coordinates.</summary>
 public enum TextureWrapMode

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// What a camera can see, in the camera's own frame: a frustum (perspective) or a box (orthographic), between the near

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>A kind of weather: the sky, the ambient light, the sun and how hard it rains.</summary>
 public sealed record WeatherProfile(string Name, Color SkyColor, Color AmbientSkyColor, Color AmbientGroundColor, Color SunColor, float SunIntensity, float RainIntensity)

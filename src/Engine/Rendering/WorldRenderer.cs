@@ -1,7 +1,9 @@
 using System.Numerics;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Quality;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Rendering;
 
 /// <summary>
 /// Draws the world with raylib, in the window host only. Raylib's world is right-handed, the game's left-handed, so each

@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Services;
 
 /// <summary>
 /// A local stand-in for the analytics service: it keeps and logs what the game asks of it (resource currencies and

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Services;
 
 /// <summary>
 /// A local stand-in for the app-service SDK's start-up: the dependency check answers on a worker thread, as the SDK

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Services;
 
 /// <summary>The app-service handle that a successful dependency check makes available.</summary>
 public sealed class AppServiceApp

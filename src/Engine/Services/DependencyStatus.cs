@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Services;
 
 /// <summary>The answer of the app-service dependency check.</summary>
 public enum DependencyStatus

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Services;
 
 /// <summary>Receives the answer to <see cref="Analytics.RequestTrackingAuthorization"/>, on the main thread.</summary>
 public interface ITrackingAuthorizationListener

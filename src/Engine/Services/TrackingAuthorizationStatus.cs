@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Services;
 
 /// <summary>The player's answer to the tracking-authorisation request.</summary>
 public enum TrackingAuthorizationStatus

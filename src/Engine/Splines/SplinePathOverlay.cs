@@ -1,4 +1,7 @@
 using Raylib_cs;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Engine.Splines;
 

@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Core;
+
 namespace Roadhaven.Engine.Tweening;
 
 /// <summary>Evaluates eases: time fraction 0..1 in, progress out (back and elastic eases leave 0..1 on the way).</summary>

@@ -1,3 +1,6 @@
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+
 namespace Roadhaven.Engine.Tweening;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Engine.Tweening;

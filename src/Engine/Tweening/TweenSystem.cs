@@ -1,3 +1,6 @@
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
+
 namespace Roadhaven.Engine.Tweening;
 
 /// <summary>Advances every running tween in the frame's animation phase, oldest first; finished and killed ones drop out.</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Engine.Tweening;
 

@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Core;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>Fades and gates a subtree: its alpha multiplies every graphic below, and it can make the subtree non-interactable or let hits pass through.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Engine.UI.Painting;
 
 namespace Roadhaven.Engine.UI;
 

@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Core;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>The tints a control gives its target graphic in each state, and how fast it fades between them.</summary>

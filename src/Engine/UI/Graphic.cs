@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.UI.Painting;
 
 namespace Roadhaven.Engine.UI;
 

@@ -1,3 +1,6 @@
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.UI.Painting;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>A sprite or a plain colour in the rectangle: simple, sliced or filled (horizontal, vertical, radial).</summary>

@@ -1,3 +1,6 @@
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>

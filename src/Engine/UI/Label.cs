@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadhaven.Engine.UI.Painting;
+using Roadhaven.Engine.UI.Text;
 
 namespace Roadhaven.Engine.UI;
 

@@ -1,3 +1,6 @@
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.UI.Painting;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>A whole texture in the rectangle, with a chosen region of it (normalised, bottom-left origin).</summary>

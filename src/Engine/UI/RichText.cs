@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Engine.UI;
 

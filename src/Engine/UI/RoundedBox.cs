@@ -1,3 +1,5 @@
+using Roadhaven.Engine.UI.Painting;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>A box with rounded corners; a partial <see cref="Shape.Fill"/> draws it from the left.</summary>

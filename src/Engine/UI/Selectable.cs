@@ -1,3 +1,6 @@
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Core;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>A vector shape with a fill fraction and an optional border.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Engine.UI;
 

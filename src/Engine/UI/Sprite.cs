@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Engine.UI;
 

@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Core;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>A piece of text in one style; <see cref="Color"/> and <see cref="Size"/> are null where the label's own apply.</summary>

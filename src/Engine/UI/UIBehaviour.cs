@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Core;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>A behaviour of an interface object; it makes sure its object has a <see cref="UI.RectTransform"/>.</summary>

@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Hosting;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>The enabled root canvases, in drawing order (ascending sorting order, then creation order).</summary>

@@ -1,3 +1,5 @@
+using Roadhaven.Engine.UI.Effects;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.UI.Text;
 using RL = Raylib_cs;
 
 namespace Roadhaven.Engine.UI;

@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Core;
+
 namespace Roadhaven.Engine.UI;
 
 /// <summary>Named shader values of an interface graphic ("_Color", blur amounts and the like); the tint "_Color" is applied when drawn.</summary>

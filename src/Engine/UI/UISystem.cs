@@ -1,4 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.UI.Painting;
 
 namespace Roadhaven.Engine.UI;
 

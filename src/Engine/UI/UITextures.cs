@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Roadhaven.Engine.Rendering;
 using RL = Raylib_cs;
 
 namespace Roadhaven.Engine.UI;

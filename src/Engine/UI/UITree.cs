@@ -1,4 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.UI.Effects;
 
 namespace Roadhaven.Engine.UI;
 

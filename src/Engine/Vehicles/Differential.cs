@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// Splits the torque it receives between two outputs, each the name of a wheel group or of another differential of the

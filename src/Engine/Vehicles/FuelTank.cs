@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// A vehicle's fuel: the engine burns <see cref="ConsumptionPerKilowattHour"/> litres for every kilowatt hour it gives,

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>A kind of ground a wheel can stand on: its grip, its rolling resistance, and whether it throws dust when a tyre slips.</summary>
 public sealed record GroundType(string Name, float Grip = 1f, float RollingResistance = 0.015f, bool Dusty = false);

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// Nitrous on a vehicle: while boost is asked with the throttle open and <see cref="Charge"/> is left, the engine's power

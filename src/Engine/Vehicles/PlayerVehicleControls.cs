@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Input;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// The player's driving controls on keyboard and gamepad, the default <see cref="VehicleControls.Source"/>:

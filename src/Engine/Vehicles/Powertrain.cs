@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// Engine, gearbox and the way to the wheels: the gearbox drives <see cref="DrivenOutput"/>, a wheel group or a

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// The shape of an engine's torque over its speed: keys of (engine speed as a fraction of the maximum-power speed,

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// A trailer: a vehicle without drive whose <see cref="AttachPoint"/> couples to a towing vehicle's

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Jitter2.Dynamics.Constraints;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// The towing point of a vehicle (this object's position). A trailer whose attach point comes within

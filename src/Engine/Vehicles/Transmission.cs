@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>Who changes the forward gears.</summary>
 public enum TransmissionType

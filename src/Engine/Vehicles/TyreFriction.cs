@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// One direction of a tyre's grip: the force, as a share of the load, for a slip (degrees of slip angle sideways,

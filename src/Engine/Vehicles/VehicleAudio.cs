@@ -1,4 +1,8 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Audio.Synthesis;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// The sound of a vehicle: an engine loop whose pitch follows the revs and whose loudness follows the throttle, and a

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// The brakes: the most torque at a wheel of brake coefficient 1, the handbrake's torque, and an anti-lock system that

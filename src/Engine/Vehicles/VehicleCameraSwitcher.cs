@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// Keeps exactly one of a vehicle's camera objects active: <see cref="NextCamera"/> (the vehicle's change-camera input)

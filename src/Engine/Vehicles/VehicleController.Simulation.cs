@@ -1,6 +1,9 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 public sealed partial class VehicleController
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// The vehicle simulation: a raycast-wheel vehicle on the <see cref="Rigidbody"/> of its object.
@@ -50,7 +52,7 @@ public sealed partial class VehicleController : Behaviour
     public float TyreForceDepth { get; set; } = 0.25f;
 
     /// <summary>The layers wheels stand on.</summary>
-    public int WheelLayerMask { get; set; } = Physics.AllLayers;
+    public int WheelLayerMask { get; set; } = PhysicsWorld.AllLayers;
 
     /// <summary>The body, found on the same object.</summary>
     public Rigidbody? Rigidbody => _rigidbody.Exists() ? _rigidbody : _rigidbody = GetComponent<Rigidbody>();

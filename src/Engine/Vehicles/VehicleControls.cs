@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>One reading of the player's driving controls; the one-shot fields are true in the frame of the press.</summary>
 public readonly record struct VehicleControlState(

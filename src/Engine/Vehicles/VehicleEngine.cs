@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// A vehicle's engine: <see cref="MaxPower"/> in kilowatts scales the <see cref="TorqueCurve"/> so that the most power over

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// What the driver asks of a vehicle. Throttle, brakes and handbrake are 0..1, steering −1 (left) to 1 (right).

@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// Shows a vehicle's light objects from its input and state: low and high beams, brake lights while braking, reverse

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// The steering: the wheels turn up to <see cref="MaxSteeringAngle"/> at a standstill, easing off linearly to

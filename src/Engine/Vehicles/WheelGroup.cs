@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// A named set of wheels, usually an axle: how much of the brake, the handbrake and the steering each of them takes,

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// The wheels' ray query: the nearest solid collider on the wheel layers that is not the vehicle itself, nor a body

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Navigation;
+using Roadhaven.Engine.Timing;
 
 namespace Orvanta.VehicleAISystem;
 

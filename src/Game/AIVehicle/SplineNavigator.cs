@@ -1,6 +1,7 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Splines;
+using Roadhaven.Engine.Timing;
 
 namespace Orvanta.VehicleAISystem;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.VisualDebugger;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
 
 namespace Orvanta.VehicleAISystem;
 
@@ -34,7 +35,7 @@ public sealed class VehicleSensor : Behaviour
     }
 
     /// <summary>The physics layers that count as obstacles.</summary>
-    public int ObstacleMask { get; set; } = Physics.AllLayers;
+    public int ObstacleMask { get; set; } = PhysicsWorld.AllLayers;
 
     /// <summary>Colliders that never count; set by the scene builder before the sensor wakes.</summary>
     public Collider[] IgnoredColliders { get; set; } = [];
@@ -64,7 +65,7 @@ public sealed class VehicleSensor : Behaviour
         var forward = Transform.Forward;
         _sensorData = SensorData.Nothing with { sensorPoint = position, direction = forward };
 
-        var touching = Physics.OverlapSphereNonAlloc(position, _sensorRadius, _overlapColliders, ObstacleMask, TriggerQuery.Ignore);
+        var touching = PhysicsWorld.OverlapSphereNonAlloc(position, _sensorRadius, _overlapColliders, ObstacleMask, TriggerQuery.Ignore);
         for (var i = 0; i < touching; i++)
         {
             var collider = _overlapColliders[i];
@@ -82,7 +83,7 @@ public sealed class VehicleSensor : Behaviour
             return;
         }
 
-        var hits = Physics.SphereCastNonAlloc(position, _sensorRadius, forward, _sensorHits, _sensorRange, ObstacleMask, TriggerQuery.Ignore);
+        var hits = PhysicsWorld.SphereCastNonAlloc(position, _sensorRadius, forward, _sensorHits, _sensorRange, ObstacleMask, TriggerQuery.Ignore);
         for (var i = 0; i < hits; i++)
         {
             var hit = _sensorHits[i];

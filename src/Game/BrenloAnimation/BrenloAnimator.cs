@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.BrenloAnimation;

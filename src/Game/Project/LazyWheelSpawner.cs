@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Optimizers;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
 
 namespace _Project;
 

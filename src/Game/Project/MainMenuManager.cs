@@ -1,5 +1,6 @@
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Vehicles;
 
 namespace _Project;
 

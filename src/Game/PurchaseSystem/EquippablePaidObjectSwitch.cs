@@ -1,7 +1,7 @@
 using System.Globalization;
 using Orvanta.CurrencySystem;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.PurchaseSystem;

@@ -1,5 +1,5 @@
 using Orvanta.CurrencySystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.PurchaseSystem;

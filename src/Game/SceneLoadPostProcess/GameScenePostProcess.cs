@@ -2,7 +2,9 @@ using System.Collections;
 using Orvanta.Utilities;
 using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 
 namespace _Project.Scripts.SceneLoadPostProcess;
 

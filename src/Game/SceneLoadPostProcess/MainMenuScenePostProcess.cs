@@ -1,7 +1,8 @@
 using System.Collections;
 using Orvanta.Utilities;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
 
 namespace Orvanta.VexaGUI;
 

@@ -1,6 +1,9 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Traffic;
 
+// In the global namespace, as the game names no namespace for this type.
 /// <summary>
 /// Has the traffic surround the main camera from the moment its object wakes; when the cameras of the same scene
 /// load are not enabled yet at that moment, from its first frame.

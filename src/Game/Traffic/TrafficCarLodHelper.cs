@@ -1,5 +1,8 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
+// In the global namespace, as the game names no namespace for this type.
 /// <summary>Sets up a traffic car's two levels of detail: everything up close, only the body parts further away.</summary>
 public sealed class TrafficCarLodHelper : Behaviour
 {

@@ -1,6 +1,8 @@
 using System.Collections;
 using Orvanta.Vehicle.DriveSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
+using Roadhaven.Engine.Vehicles;
 
 namespace Tessil.Vehicle;
 
@@ -25,7 +27,7 @@ public sealed class PhysicsDrivableVehicle : Behaviour
     public DrivableVehicle? driveController;
     public VehicleController? vehicleController;
     public SceneObject? cameraGroup;
-    private Routine? sleepRoutine;
+    private Routine? _sleepRoutine;
     private DrivableVehicle? _subscribed;
 
     protected override void OnEnable()
@@ -68,7 +70,7 @@ public sealed class PhysicsDrivableVehicle : Behaviour
         if (GetOffAction.HasFlag(GetOffActions.SleepVehicle))
         {
             CancelSleep();
-            sleepRoutine = StartRoutine(Sleep(vehicleController));
+            _sleepRoutine = StartRoutine(Sleep(vehicleController));
         }
     }
 
@@ -77,12 +79,12 @@ public sealed class PhysicsDrivableVehicle : Behaviour
         yield return Wait.Until(() => controller.IsInitialized);
         if (GetOffAction.HasFlag(GetOffActions.Handbrake)) yield return Wait.Seconds(HandbrakeSettleSeconds);
         controller.Enabled = false;
-        sleepRoutine = null;
+        _sleepRoutine = null;
     }
 
     private void CancelSleep()
     {
-        StopRoutine(sleepRoutine);
-        sleepRoutine = null;
+        StopRoutine(_sleepRoutine);
+        _sleepRoutine = null;
     }
 }

@@ -1,43 +1,45 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Vehicles;
 
+// In the global namespace, as the game names no namespace for this type.
 /// <summary>
 /// A camera inside a trailer that joins the towing vehicle's camera switcher while coupled: appended on attach, and on
 /// detach moved off first when it is the active one, then removed.
 /// </summary>
 public sealed class TrailerCamera : Behaviour
 {
-    private Trailer? trailerModule;
-    private VehicleCameraSwitcher? truckCameraChanger;
+    private Trailer? _trailerModule;
+    private VehicleCameraSwitcher? _truckCameraChanger;
 
     protected override void OnWake()
     {
-        trailerModule = GetComponentInParent<Trailer>(includeInactive: true);
-        if (trailerModule is not null)
+        _trailerModule = GetComponentInParent<Trailer>(includeInactive: true);
+        if (_trailerModule is not null)
         {
-            trailerModule.OnAttach += OnAttach;
-            trailerModule.OnDetach += OnDetach;
+            _trailerModule.OnAttach += OnAttach;
+            _trailerModule.OnDetach += OnDetach;
         }
         SceneObject.SetActive(false);
     }
 
     protected override void OnDestroyed()
     {
-        if (trailerModule is null) return;
-        trailerModule.OnAttach -= OnAttach;
-        trailerModule.OnDetach -= OnDetach;
+        if (_trailerModule is null) return;
+        _trailerModule.OnAttach -= OnAttach;
+        _trailerModule.OnDetach -= OnDetach;
     }
 
     private void OnAttach(TrailerHitch hitch)
     {
-        truckCameraChanger = hitch.Vehicle?.GetComponentInChildren<VehicleCameraSwitcher>(includeInactive: true);
-        truckCameraChanger?.AddCamera(SceneObject);
+        _truckCameraChanger = hitch.Vehicle?.GetComponentInChildren<VehicleCameraSwitcher>(includeInactive: true);
+        _truckCameraChanger?.AddCamera(SceneObject);
     }
 
     private void OnDetach(TrailerHitch hitch)
     {
-        if (truckCameraChanger is null) return;
-        if (truckCameraChanger.CurrentCamera == SceneObject) truckCameraChanger.NextCamera();
-        truckCameraChanger.RemoveCamera(SceneObject);
-        truckCameraChanger = null;
+        if (_truckCameraChanger is null) return;
+        if (_truckCameraChanger.CurrentCamera == SceneObject) _truckCameraChanger.NextCamera();
+        _truckCameraChanger.RemoveCamera(SceneObject);
+        _truckCameraChanger = null;
     }
 }

@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Vehicles;
 
 namespace Tessil.Vehicle;
 
@@ -9,14 +10,14 @@ namespace Tessil.Vehicle;
 public sealed class VehiclePhysicsManager : Behaviour
 {
     public bool autoTrailerAttach;
-    private VehicleController? vehicle;
-    private TrailerHitch? trailerHitchModule;
-    private bool autoTrailerAttachUsable;
+    private VehicleController? _vehicle;
+    private TrailerHitch? _trailerHitchModule;
+    private bool _autoTrailerAttachUsable;
 
     protected override void OnWake()
     {
-        vehicle = GetComponent<VehicleController>();
-        trailerHitchModule = vehicle?.TrailerHitch ?? GetComponentInChildren<TrailerHitch>(includeInactive: true);
+        _vehicle = GetComponent<VehicleController>();
+        _trailerHitchModule = _vehicle?.TrailerHitch ?? GetComponentInChildren<TrailerHitch>(includeInactive: true);
         VehiclePhysicsSettings.OnPresetChange += ApplyPreset;
         ApplyPreset();
     }
@@ -25,24 +26,24 @@ public sealed class VehiclePhysicsManager : Behaviour
 
     protected override void OnFrame()
     {
-        if (!autoTrailerAttach || vehicle is null || trailerHitchModule is null) return;
-        var inRange = trailerHitchModule.TrailerInRange is not null;
+        if (!autoTrailerAttach || _vehicle is null || _trailerHitchModule is null) return;
+        var inRange = _trailerHitchModule.TrailerInRange is not null;
         if (inRange)
         {
-            if (autoTrailerAttachUsable && !trailerHitchModule.IsAttached)
+            if (_autoTrailerAttachUsable && !_trailerHitchModule.IsAttached)
             {
-                autoTrailerAttachUsable = false;
-                vehicle.Input.TrailerAttachDetach = true;
+                _autoTrailerAttachUsable = false;
+                _vehicle.Input.TrailerAttachDetach = true;
             }
         }
-        else if (!trailerHitchModule.IsAttached)
+        else if (!_trailerHitchModule.IsAttached)
         {
-            autoTrailerAttachUsable = true;
+            _autoTrailerAttachUsable = true;
         }
     }
 
     private void ApplyPreset()
     {
-        if (vehicle is not null && VehiclePhysicsSettings.Preset is { } preset) vehicle.GroundDetection = preset;
+        if (_vehicle is not null && VehiclePhysicsSettings.Preset is { } preset) _vehicle.GroundDetection = preset;
     }
 }

@@ -1,5 +1,8 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
+// In the global namespace, as the game names no namespace for this type.
 /// <summary>Names the camera that the weather and the height fog follow; the last one to wake wins.</summary>
 public sealed class WeatherCamera : Behaviour
 {

@@ -1,5 +1,8 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
+// In the global namespace, as the game names no namespace for this type.
 /// <summary>Has the weather on its object follow the weather camera; the camera must wake first.</summary>
 public sealed class WeatherSystemInitializer : Behaviour
 {

@@ -1,4 +1,6 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 
 namespace Orvanta.WorldStreamer;
 
@@ -63,7 +65,7 @@ public sealed class RegionLoader : Behaviour
     {
         // Regions already overlapping send no fresh enter when only this component comes back on.
         var centre = _collider!.Transform.TransformPoint(_collider.Center);
-        foreach (var other in Physics.OverlapSphere(centre, _radius, Physics.AllLayers, TriggerQuery.Include))
+        foreach (var other in PhysicsWorld.OverlapSphere(centre, _radius, PhysicsWorld.AllLayers, TriggerQuery.Include))
             Claim(other);
     }
 

@@ -1,4 +1,4 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
 
 namespace Roadhaven.Engine.Tests.Audio;
 

@@ -1,4 +1,6 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Engine.Tests.Audio;
 

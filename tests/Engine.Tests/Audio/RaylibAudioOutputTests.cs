@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Engine.Tests.Audio;
 
@@ -9,7 +10,7 @@ public sealed class RaylibAudioOutputTests
     {
         // With a sound device (or the null ALSA device of CI) the stream takes mixed sound; without one the game runs silent.
         using var host = new TestHost();
-        var output = RaylibAudioOutput.TryOpen(Engine.Audio.OutputSampleRate);
+        var output = RaylibAudioOutput.TryOpen(AudioDevice.OutputSampleRate);
         if (output is null)
         {
             Assert.True(host.Logged("runs silent", LogLevel.Warning));

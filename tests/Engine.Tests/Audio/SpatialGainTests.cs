@@ -1,5 +1,7 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Engine.Tests.Audio;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.CameraRig;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Engine.Tests.CameraRig;
 

@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Engine.Tests.Core;
 

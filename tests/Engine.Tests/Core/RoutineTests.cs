@@ -1,5 +1,7 @@
 using System.Collections;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 
 namespace Roadhaven.Engine.Tests.Core;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Engine.Tests.Hosting;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Input;
 
 namespace Roadhaven.Engine.Tests.Input;
 

@@ -1,5 +1,7 @@
-using Roadhaven.Engine;
-using Texts = Roadhaven.Engine.Localization;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Localization;
+using Texts = Roadhaven.Engine.Localization.Localizer;
 
 namespace Roadhaven.Engine.Tests.Localization;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Navigation;
 
 namespace Roadhaven.Engine.Tests.Navigation;

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 using static Roadhaven.Engine.Tests.Physics.PhysicsFixtures;
-using P = Roadhaven.Engine.Physics;
+using P = Roadhaven.Engine.Physics.PhysicsWorld;
 
 namespace Roadhaven.Engine.Tests.Physics;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 using static Roadhaven.Engine.Tests.Physics.PhysicsFixtures;
 
 namespace Roadhaven.Engine.Tests.Physics;

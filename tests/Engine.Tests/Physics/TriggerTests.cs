@@ -1,12 +1,14 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.SceneManagement;
 using static Roadhaven.Engine.Tests.Physics.PhysicsFixtures;
 
 namespace Roadhaven.Engine.Tests.Physics;
 
 public class TriggerTests
 {
-    private static readonly Vector3 Outside = new(10f, 0f, 0f);
+    private static readonly Vector3 s_outside = new(10f, 0f, 0f);
 
     [Fact]
     public void Enter_comes_with_the_first_step_that_overlaps_and_exit_with_the_first_that_does_not()
@@ -14,7 +16,7 @@ public class TriggerTests
         using var host = StepHost();
         var area = Trigger("Area", Vector3.Zero, new Vector3(2f));
         var areaCalls = area.AddComponent<ContactRecorder>();
-        var probe = Probe("Probe", Outside);
+        var probe = Probe("Probe", s_outside);
         var probeCalls = probe.AddComponent<ContactRecorder>();
         host.Step(3);
         Assert.Empty(areaCalls.Calls);
@@ -27,7 +29,7 @@ public class TriggerTests
         host.Step(5);
         Assert.Single(areaCalls.Calls);
 
-        probe.Transform.Position = Outside;
+        probe.Transform.Position = s_outside;
         host.Step();
         Assert.Equal(new[] { "enter:Probe", "exit:Probe" }, areaCalls.Calls);
         Assert.Equal(new[] { "enter:Area", "exit:Area" }, probeCalls.Calls);
@@ -55,7 +57,7 @@ public class TriggerTests
         using var host = StepHost();
         Trigger("Area", Vector3.Zero, new Vector3(2f));
         var car = new SceneObject("Car");
-        car.Transform.Position = Outside;
+        car.Transform.Position = s_outside;
         car.AddComponent<Rigidbody>(r => r.IsKinematic = true);
         var carCalls = car.AddComponent<ContactRecorder>();
         var bumper = new SceneObject("Bumper", car.Transform);
@@ -111,7 +113,7 @@ public class TriggerTests
     public void The_layer_matrix_keeps_ignored_layers_out_of_triggers_and_contacts()
     {
         using var host = StepHost();
-        Roadhaven.Engine.Physics.IgnoreLayerCollision(3, 4);
+        Roadhaven.Engine.Physics.PhysicsWorld.IgnoreLayerCollision(3, 4);
         var ground = Ground();
         ground.Layer = 3;
         var area = Trigger("Area", new Vector3(0f, 2f, 0f), new Vector3(2f));
@@ -124,7 +126,7 @@ public class TriggerTests
 
         Assert.Empty(calls.Calls);
         Assert.True(ghost.Transform.Position.Y < -1f);
-        Assert.True(Roadhaven.Engine.Physics.GetIgnoreLayerCollision(4, 3));
+        Assert.True(Roadhaven.Engine.Physics.PhysicsWorld.GetIgnoreLayerCollision(4, 3));
     }
 
     [Fact]
@@ -142,7 +144,7 @@ public class TriggerTests
         host.Step(3);
 
         Assert.Empty(lobbyArea.GetComponent<ContactRecorder>()!.Calls);
-        Assert.NotSame(Roadhaven.Engine.Physics.DefaultScene, lobbyArea.GetComponent<BoxCollider>()!.PhysicsScene);
-        Assert.Same(Roadhaven.Engine.Physics.DefaultScene, probe.GetComponent<SphereCollider>()!.PhysicsScene);
+        Assert.NotSame(Roadhaven.Engine.Physics.PhysicsWorld.DefaultScene, lobbyArea.GetComponent<BoxCollider>()!.PhysicsScene);
+        Assert.Same(Roadhaven.Engine.Physics.PhysicsWorld.DefaultScene, probe.GetComponent<SphereCollider>()!.PhysicsScene);
     }
 }

@@ -1,4 +1,6 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Quality;
 
 namespace Roadhaven.Engine.Tests.Quality;
 

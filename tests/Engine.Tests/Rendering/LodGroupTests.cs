@@ -1,5 +1,7 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Engine.Tests.Rendering;
 
@@ -21,7 +23,7 @@ public sealed class LodGroupTests
         Assert.Equal(level, group.CurrentLod);
         Assert.Equal(detailShown, detail.Enabled);
         Assert.Equal(bodyShown, body.Enabled);
-        Assert.Equal(4f / (2f * distance * MathF.Tan(MathF.PI / 6f)), group.ScreenRelativeHeight(Roadhaven.Engine.Camera.Main!), 3);
+        Assert.Equal(4f / (2f * distance * MathF.Tan(MathF.PI / 6f)), group.ScreenRelativeHeight(Roadhaven.Engine.Rendering.Camera.Main!), 3);
     }
 
     [Fact]

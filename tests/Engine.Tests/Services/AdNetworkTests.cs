@@ -1,4 +1,6 @@
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Services.Ads;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Engine.Tests.Services;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Roadhaven.Engine.Consent;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Services.Consent;
 
 namespace Roadhaven.Engine.Tests.Services;
 

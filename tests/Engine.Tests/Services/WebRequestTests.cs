@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
+using WebRequest = Roadhaven.Engine.Services.Http.WebRequest;
 
 namespace Roadhaven.Engine.Tests.Services;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Splines;
 
 namespace Roadhaven.Engine.Tests.Splines;

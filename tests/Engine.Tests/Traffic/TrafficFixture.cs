@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Engine.Tests.Traffic;

@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Animation;
+
 namespace Roadhaven.Engine.Tests.Tweening;
 
 public sealed class AnimationCurveTests

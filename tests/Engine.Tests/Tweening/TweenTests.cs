@@ -1,4 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.Tweening;
 
 namespace Roadhaven.Engine.Tests.Tweening;

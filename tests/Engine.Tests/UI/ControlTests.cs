@@ -1,4 +1,6 @@
 using System.Numerics;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Engine.Tests.UI;

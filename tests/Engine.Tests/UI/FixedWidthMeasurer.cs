@@ -1,4 +1,5 @@
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.UI.Text;
 
 namespace Roadhaven.Engine.Tests.UI;
 

@@ -1,3 +1,4 @@
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Engine.Tests.UI;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.UI.Text;
 
 namespace Roadhaven.Engine.Tests.UI;
 

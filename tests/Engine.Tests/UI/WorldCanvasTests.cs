@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Engine.Tests.UI;

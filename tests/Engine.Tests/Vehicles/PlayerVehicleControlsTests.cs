@@ -1,5 +1,7 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Vehicles;
 using static Roadhaven.Engine.Tests.Vehicles.VehicleFixtures;
 
 namespace Roadhaven.Engine.Tests.Vehicles;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Vehicles;
 using static Roadhaven.Engine.Tests.Vehicles.VehicleFixtures;
 
 namespace Roadhaven.Engine.Tests.Vehicles;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Engine.Tests.Vehicles;
 

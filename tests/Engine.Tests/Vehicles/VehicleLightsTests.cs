@@ -1,5 +1,6 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Vehicles;
 using static Roadhaven.Engine.Tests.Vehicles.VehicleFixtures;
 
 namespace Roadhaven.Engine.Tests.Vehicles;

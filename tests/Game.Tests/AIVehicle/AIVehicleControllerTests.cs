@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orvanta.VehicleAISystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using static Roadhaven.Game.Tests.AIVehicle.DriverFixtures;
 
 namespace Roadhaven.Game.Tests.AIVehicle;

@@ -2,7 +2,9 @@ using System.Numerics;
 using Orvanta.VehicleAISystem;
 using Roadhaven.Content;
 using Roadhaven.Content.ComputerDrivers;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Game.Tests.AIVehicle;

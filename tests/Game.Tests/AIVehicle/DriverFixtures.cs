@@ -1,7 +1,9 @@
 using System.Numerics;
 using Orvanta.VehicleAISystem;
 using Roadhaven.Content.ComputerDrivers;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Splines;
 
 namespace Roadhaven.Game.Tests.AIVehicle;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.VehicleAISystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Navigation;
 using static Roadhaven.Game.Tests.AIVehicle.DriverFixtures;
 

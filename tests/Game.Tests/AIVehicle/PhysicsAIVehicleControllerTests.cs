@@ -1,7 +1,9 @@
 using System.Numerics;
 using Orvanta.VehicleAISystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Navigation;
+using Roadhaven.Engine.Vehicles;
 using static Roadhaven.Game.Tests.AIVehicle.DriverFixtures;
 
 namespace Roadhaven.Game.Tests.AIVehicle;

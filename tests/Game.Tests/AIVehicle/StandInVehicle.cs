@@ -1,6 +1,7 @@
-using Orvanta.VehicleAISystem;
-using Roadhaven.Engine;
 using System.Numerics;
+using Orvanta.VehicleAISystem;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
 
 namespace Roadhaven.Game.Tests.AIVehicle;
 

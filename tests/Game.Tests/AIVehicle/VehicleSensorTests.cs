@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvanta.VehicleAISystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 using static Roadhaven.Game.Tests.AIVehicle.DriverFixtures;
 
 namespace Roadhaven.Game.Tests.AIVehicle;

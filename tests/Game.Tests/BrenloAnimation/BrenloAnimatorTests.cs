@@ -1,6 +1,9 @@
 using System.Numerics;
 using Orvanta.BrenloAnimation;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.BrenloAnimation;

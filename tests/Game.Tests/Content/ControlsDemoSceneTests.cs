@@ -1,7 +1,8 @@
 using Orvanta.VexaGUI;
 using Roadhaven.Content;
 using Roadhaven.Content.UI.ControlsDemo;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.ControlsDemo;
 

@@ -2,7 +2,11 @@ using System.Numerics;
 using Orvanta.TovikDatabase;
 using Orvanta.Vehicle;
 using Roadhaven.Content;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Game.Tests.Content;
 

@@ -2,7 +2,10 @@ using Orvanta.AudioSystem;
 using Orvanta.CurrencySystem;
 using Orvanta.Utilities;
 using Roadhaven.Content;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Content;
 

@@ -5,8 +5,10 @@ using Roadhaven.Content;
 using Roadhaven.Content.Flow;
 using Roadhaven.Content.Monetization;
 using Roadhaven.Content.Screens;
-using Roadhaven.Engine;
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.Services.Ads;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Content;

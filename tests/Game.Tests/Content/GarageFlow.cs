@@ -2,8 +2,10 @@ using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
 using Roadhaven.Content;
 using Roadhaven.Content.Customization;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Game.Tests.Content;
 

@@ -1,9 +1,9 @@
-using Orvanta.PurchaseSystem;
 using Orvanta.TovikDatabase;
 using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
 using Roadhaven.Content;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Tests.Vehicle.VehicleCustomization;
 

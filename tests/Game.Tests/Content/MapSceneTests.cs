@@ -5,8 +5,11 @@ using Orvanta.Vehicle.ParkingSystem;
 using Roadhaven.Content;
 using Roadhaven.Content.Countryside;
 using Roadhaven.Content.Town;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Navigation;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Game.Tests.Content;

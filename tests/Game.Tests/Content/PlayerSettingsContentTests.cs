@@ -1,7 +1,8 @@
 using Orvanta.TovikDatabase;
 using Orvanta.VexaGUI;
 using Roadhaven.Content;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Quality;
 
 namespace Roadhaven.Game.Tests.Content;
 

@@ -7,8 +7,9 @@ using Orvanta.Vehicle.UI;
 using Roadhaven.Content;
 using Roadhaven.Content.Services;
 using Roadhaven.Content.Vehicles;
-using Roadhaven.Engine;
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Services.Ads;
 
 namespace Roadhaven.Game.Tests.Content;
 

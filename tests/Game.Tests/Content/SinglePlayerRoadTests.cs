@@ -6,7 +6,11 @@ using Roadhaven.Content;
 using Roadhaven.Content.Flow;
 using Roadhaven.Content.Road;
 using Roadhaven.Content.Vehicles;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Content;

@@ -4,8 +4,14 @@ using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Content;
 using Roadhaven.Content.Vehicles;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Game.Tests.Content;
 

@@ -1,6 +1,8 @@
 using _Project;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.MapSelection;

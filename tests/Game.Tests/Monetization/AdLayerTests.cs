@@ -1,9 +1,9 @@
 using Orvanta.Monetization;
-using Orvanta.Monetization.AdMob;
 using Orvanta.Monetization.IronSourceAd;
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Services.Ads;
 using static Roadhaven.Game.Tests.Monetization.MonetizationFixture;
 
 namespace Roadhaven.Game.Tests.Monetization;

@@ -1,9 +1,12 @@
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
-using Roadhaven.Engine.Ads;
-using Roadhaven.Engine.Consent;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.Services.Ads;
+using Roadhaven.Engine.Services.Consent;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Tests.VexaGUI;
 using static Roadhaven.Game.Tests.Monetization.MonetizationFixture;

@@ -1,6 +1,8 @@
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Monetization;
 

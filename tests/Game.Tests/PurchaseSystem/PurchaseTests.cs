@@ -1,7 +1,7 @@
 using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.PurchaseSystem;
 

@@ -3,7 +3,11 @@ using _Project.Scripts.SceneLoadPostProcess;
 using Orvanta.Utilities;
 using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Game.Tests.Vehicle.PlayerVehicle;
 using Roadhaven.Game.Tests.VexaGUI.SceneLoading;
 

@@ -1,7 +1,9 @@
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.UI;
 using Orvanta.VexaGUI.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Vehicle;

@@ -3,8 +3,10 @@ using _Project;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Orvanta.VexaGUI.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Vehicles;
 using Tessil.Vehicle;
 using static Roadhaven.Game.Tests.Vehicle.VehicleRig;
 

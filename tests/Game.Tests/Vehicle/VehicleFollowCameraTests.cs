@@ -1,6 +1,9 @@
 using System.Numerics;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.CameraRig;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Game.Tests.Vehicle;
 

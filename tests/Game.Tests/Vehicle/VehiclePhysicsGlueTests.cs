@@ -1,7 +1,9 @@
 using System.Numerics;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Vehicles;
 using Tessil.Vehicle;
 using static Roadhaven.Game.Tests.Vehicle.VehicleRig;
 

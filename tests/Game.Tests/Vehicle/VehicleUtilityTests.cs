@@ -1,4 +1,3 @@
-using Orvanta.Vehicle;
 using static Orvanta.Vehicle.VehicleUtility;
 
 namespace Roadhaven.Game.Tests.Vehicle;

@@ -1,7 +1,8 @@
 using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 using Toggle = Orvanta.VexaGUI.Toggle;
 

@@ -1,6 +1,8 @@
 using Orvanta.BrenloAnimation;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.VexaGUI;

@@ -1,6 +1,6 @@
 using Orvanta.BrenloAnimation;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.VexaGUI;

@@ -1,6 +1,7 @@
 using Orvanta.Optimizers;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.VexaGUI;

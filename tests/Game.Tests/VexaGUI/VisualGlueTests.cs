@@ -1,5 +1,7 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.UI.Effects;
 
 namespace Roadhaven.Game.Tests.VexaGUI;
 

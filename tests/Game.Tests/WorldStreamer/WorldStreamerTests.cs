@@ -1,6 +1,9 @@
 using System.Numerics;
 using Orvanta.WorldStreamer;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Game.Tests.WorldStreamer;
 

@@ -1,5 +1,5 @@
-using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Game.Glue.ControlsDemo;
 
 namespace Roadhaven.Content.UI.ControlsDemo;

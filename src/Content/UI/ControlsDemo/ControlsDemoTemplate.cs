@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orvanta.BrenloAnimation;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.ControlsDemo;
 using static Roadhaven.Content.UI.UIKit;

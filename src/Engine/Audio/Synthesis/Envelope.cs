@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Audio.Synthesis;
 
 /// <summary>
 /// How a synthesised sound's loudness moves: rises over <see cref="Attack"/> seconds, falls to <see cref="Sustain"/>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Audio.Synthesis;
 
 /// <summary>Musical note names ("A4", "F#3", "Bb2") and their frequencies in equal temperament, A4 = 440 Hz.</summary>
 public static class Notes

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Synthesises a mono clip: tones with slides, filtered noise, simple drums and step sequences written as text, all
@@ -12,7 +12,7 @@ public sealed class SoundBuilder
     private readonly Random _noise;
 
     /// <summary>A silent buffer of <paramref name="seconds"/> at <paramref name="sampleRate"/> frames per second.</summary>
-    public SoundBuilder(float seconds, int sampleRate = Audio.OutputSampleRate, int noiseSeed = 1)
+    public SoundBuilder(float seconds, int sampleRate = AudioDevice.OutputSampleRate, int noiseSeed = 1)
     {
         if (!(seconds > 0f)) throw new ArgumentOutOfRangeException(nameof(seconds), "A sound lasts longer than zero seconds.");
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);

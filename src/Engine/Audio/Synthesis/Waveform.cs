@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Audio.Synthesis;
 
 /// <summary>The shape of a synthesised tone.</summary>
 public enum Waveform

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>Why a load or a show failed.</summary>
 public sealed record AdError(int Code, string Message)

@@ -1,8 +1,9 @@
-using Roadhaven.Engine.Consent;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Services.Consent;
 using Roadhaven.Engine.UI;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>
 /// Joins the simulated ad network to the frame, before the interface reads its pointers: it hands due network work to

@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
+
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>
 /// The simulated local ad network behind <see cref="MobileAds"/>: loads fill after <see cref="FillDelaySeconds"/> (or fail

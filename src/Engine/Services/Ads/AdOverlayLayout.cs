@@ -1,6 +1,6 @@
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>Where the ad overlay's parts stand in window pixels (origin top-left), shared by drawing and clicking.</summary>
 internal static class AdOverlayLayout

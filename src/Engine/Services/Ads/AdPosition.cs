@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>Where a banner strip stands on the screen.</summary>
 public enum AdPosition

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>One ad request; the simulated network needs nothing in it.</summary>
 public sealed class AdRequest

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>A banner's size in device-independent points.</summary>
 public sealed record AdSize(string Name, int Width, int Height)

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>
 /// A banner strip of one size at one screen edge. <see cref="LoadAd"/> fills it after the network's delay; it stays hidden

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>
 /// A filled full-screen ad that can be shown once. Showing lays the test overlay over the game with a countdown and a

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>The ads service's answer to its initialisation: the ready state of each adapter by name.</summary>
 public sealed class InitializationStatus

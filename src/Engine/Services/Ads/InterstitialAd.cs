@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>A full-screen ad between moments of play.</summary>
 public sealed class InterstitialAd : FullScreenAd

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>
 /// A local stand-in for the mobile ads service: initialisation with its status callback and the service-wide options.

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>The network's description of the response that filled a load.</summary>
 public sealed record ResponseInfo(string ResponseId, string AdUnitId)

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Ads;
+namespace Roadhaven.Engine.Services.Ads;
 
 /// <summary>A full-screen ad that pays its reward when it is closed after its countdown.</summary>
 public sealed class RewardedAd : FullScreenAd

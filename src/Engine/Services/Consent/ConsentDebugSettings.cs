@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>Debug options of a consent request; they apply only on test devices.</summary>
 public sealed class ConsentDebugSettings

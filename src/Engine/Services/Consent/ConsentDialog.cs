@@ -1,7 +1,7 @@
 using System.Numerics;
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Services.Ads;
 
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>Which form a consent dialog shows.</summary>
 public enum ConsentFormKind

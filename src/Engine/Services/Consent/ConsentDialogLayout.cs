@@ -1,6 +1,6 @@
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>Where a consent dialog's parts stand in window pixels (origin top-left), shared by drawing and clicking.</summary>
 internal readonly record struct ConsentDialogLayout(RL.Rectangle Card, float Unit, IReadOnlyList<ConsentDialogLayout.Button> Buttons)

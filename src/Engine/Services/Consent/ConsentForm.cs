@@ -1,6 +1,7 @@
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Services.Ads;
 
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>
 /// A local stand-in for the consent SDK's forms. The user's choice makes the status obtained. A form is answered as

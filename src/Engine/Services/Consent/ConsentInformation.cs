@@ -1,7 +1,8 @@
 using System.Globalization;
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Services.Ads;
 
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>
 /// A local stand-in for the consent SDK's consent information: the stored consent status and privacy-options requirement

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>A consent information request.</summary>
 public sealed class ConsentRequestParameters

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine.Consent;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>What the consent stand-in answers; tests change it. Everything returns to its default at every start.</summary>
 public static class ConsentSimulation

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>The user's consent state for personalised ads.</summary>
 public enum ConsentStatus

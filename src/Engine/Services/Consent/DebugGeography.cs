@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>The geography a test device pretends to be in.</summary>
 public enum DebugGeography

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>Why a consent update or a form failed.</summary>
 public sealed record FormError(int ErrorCode, string Message)

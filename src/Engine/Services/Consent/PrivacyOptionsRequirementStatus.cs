@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.Consent;
+namespace Roadhaven.Engine.Services.Consent;
 
 /// <summary>Whether the game must offer a way back to the privacy options.</summary>
 public enum PrivacyOptionsRequirementStatus

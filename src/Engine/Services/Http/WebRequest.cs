@@ -1,7 +1,9 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Services.Http;
 
 /// <summary>
 /// A GET of a text reply over http or https. The request runs off the main thread; its completion (text, or an error)

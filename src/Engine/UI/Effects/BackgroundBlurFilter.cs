@@ -1,7 +1,10 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Effects;
 
 /// <summary>
 /// The background blur of the interface in a window: it copies the frame drawn so far into a quarter-size texture, blurs

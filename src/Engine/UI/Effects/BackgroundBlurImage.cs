@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine.UI;
+using Roadhaven.Engine.UI.Painting;
+
+namespace Roadhaven.Engine.UI.Effects;
 
 /// <summary>
 /// An interface rectangle that shows, blurred by its <see cref="Source"/>'s radius and tinted by its colour, what was

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine.UI;
+using Roadhaven.Engine.UI.Painting;
+
+namespace Roadhaven.Engine.UI.Effects;
 
 /// <summary>Draws a <see cref="BackgroundBlurImage"/>: its source's blur of what lies behind it, inside the masks' clip. Window only.</summary>
 internal sealed class BackgroundBlurImagePainter : GraphicPainter

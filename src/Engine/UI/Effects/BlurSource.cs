@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine.UI;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.UI.Effects;
 
 /// <summary>A camera's blurred picture that background-blur images show; on the camera's object.</summary>
 public sealed class BlurSource : Behaviour

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Effects;
 
 /// <summary>
 /// A soft shadow under the graphic on its object, drawn just before it in the shape of its rectangle (rounded as a

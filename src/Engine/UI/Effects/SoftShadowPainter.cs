@@ -1,7 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.Rendering;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Effects;
 
 /// <summary>Draws a <see cref="SoftShadow"/> as a few stacked translucent rounded rectangles, just before its graphic. Window only.</summary>
 internal static class SoftShadowPainter

@@ -1,6 +1,7 @@
+using Roadhaven.Engine.Rendering;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>Draws a <see cref="CircleShape"/>: a disc, ring or sector, with its border. Window only.</summary>
 internal sealed class CircleShapePainter : GraphicPainter

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine.UI;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>
 /// Draws one graphic with raylib, each frame the graphic is listed; every kind of graphic makes its own kind of painter

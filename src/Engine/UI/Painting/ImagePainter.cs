@@ -1,7 +1,9 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>Draws an <see cref="Image"/>: simple, sliced, or filled horizontally, vertically or radially. Window only.</summary>
 internal sealed class ImagePainter : GraphicPainter

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.UI.Text;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>Draws a <see cref="Label"/> from its cached <see cref="TextLayout"/>, and the caret of the text field it shows. Window only.</summary>
 internal sealed class LabelPainter : GraphicPainter

@@ -1,6 +1,6 @@
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>
 /// The scissor clip of masks and scroll views while the interface draws: a rectangle in bottom-left screen pixels,

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>Draws a <see cref="RawImage"/>: its texture's UV region, or a plain colour without a texture. Window only.</summary>
 internal sealed class RawImagePainter : GraphicPainter

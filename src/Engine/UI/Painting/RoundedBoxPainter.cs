@@ -1,6 +1,7 @@
+using Roadhaven.Engine.Rendering;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>Draws a <see cref="RoundedBox"/> with its border; a partial fill clips it from the left. Window only.</summary>
 internal sealed class RoundedBoxPainter : GraphicPainter

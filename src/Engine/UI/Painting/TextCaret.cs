@@ -1,7 +1,11 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Timing;
+using Roadhaven.Engine.UI.Text;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>The blinking caret of the focused text field, drawn over the label that shows its one line of text. Window only.</summary>
 internal static class TextCaret

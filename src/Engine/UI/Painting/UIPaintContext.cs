@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine.UI;
+using Roadhaven.Engine.UI.Effects;
+
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>What the painters share while the interface draws: GPU textures, fonts, the background blur and the clip. Window only.</summary>
 internal sealed class UIPaintContext : IDisposable

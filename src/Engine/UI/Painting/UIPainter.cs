@@ -1,7 +1,8 @@
 using System.Numerics;
+using Roadhaven.Engine.UI.Effects;
 using RL = Raylib_cs;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>
 /// Draws the listed graphics with Raylib 2D, in order, each through its own painter, inside the clip of the masks above

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Text;
 
 /// <summary>Measures text for <see cref="TextLayout"/>: the window measures with its fonts, tests with fixed glyph widths.</summary>
 internal interface ITextMeasurer

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Text;
 
 /// <summary>
 /// A label's text broken into lines of styled pieces and placed in its box: split at newlines, wrapped at spaces to the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Text;
 
 /// <summary>
 /// Everything a <see cref="TextLayout"/> depends on: a label's text and text settings, the size of its box in pixels and

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine.UI;
+namespace Roadhaven.Engine.UI.Text;
 
 /// <summary>
 /// A word (with its trailing spaces) of one style in a laid-out line: its face, size and width in pixels, the run's own

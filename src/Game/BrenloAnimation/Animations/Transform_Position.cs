@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.BrenloAnimation;
 

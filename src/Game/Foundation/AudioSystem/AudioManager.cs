@@ -1,4 +1,6 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.AudioSystem;
 
@@ -9,13 +11,13 @@ namespace Orvanta.AudioSystem;
 [RunOrder(-100)]
 public sealed class AudioManager : Behaviour
 {
-    private static AudioManager? instance;
+    private static AudioManager? s_instance;
 
-    private readonly Dictionary<AudioType, AudioSource> sources = new();
+    private readonly Dictionary<AudioType, AudioSource> _sources = new();
 
     // Every run starts without a manager; one made while the last run ended belongs to no scene.
     [RunStateReset]
-    private static void ResetInstance() => instance = null;
+    private static void ResetInstance() => s_instance = null;
 
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void CreateInstance() => _ = Manager;
@@ -25,11 +27,11 @@ public sealed class AudioManager : Behaviour
     {
         ArgumentNullException.ThrowIfNull(audio);
         var manager = Manager;
-        if (manager.sources.TryGetValue(audio, out var pooled) && pooled.Exists()) return pooled;
+        if (manager._sources.TryGetValue(audio, out var pooled) && pooled.Exists()) return pooled;
         var sourceObject = new SceneObject(audio.Name + " (Instance)", manager.Transform);
         var source = sourceObject.AddComponent<AudioSource>();
         source.SetAudio(audio);
-        manager.sources[audio] = source;
+        manager._sources[audio] = source;
         return source;
     }
 
@@ -43,7 +45,7 @@ public sealed class AudioManager : Behaviour
     /// <summary>Destroys the pooled source of <paramref name="audio"/> and drops it from the pool; an asset without one is ignored.</summary>
     public static void DestroySoundSource(AudioType audio)
     {
-        if (!instance.Exists() || !instance.sources.Remove(audio, out var source)) return;
+        if (!s_instance.Exists() || !s_instance._sources.Remove(audio, out var source)) return;
         if (source.Exists()) Destroy(source.SceneObject);
     }
 
@@ -52,11 +54,11 @@ public sealed class AudioManager : Behaviour
     {
         get
         {
-            if (instance.Exists()) return instance;
+            if (s_instance.Exists()) return s_instance;
             var managerObject = new SceneObject("AudioManager (Instance)");
-            instance = managerObject.AddComponent<AudioManager>();
+            s_instance = managerObject.AddComponent<AudioManager>();
             KeepAcrossSceneLoads(managerObject);
-            return instance;
+            return s_instance;
         }
     }
 }

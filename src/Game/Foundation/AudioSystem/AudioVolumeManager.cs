@@ -1,5 +1,6 @@
 using Orvanta.Patterns.Singleton;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.AudioSystem;
 

@@ -1,4 +1,6 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.AudioSystem;
 
@@ -11,15 +13,15 @@ public sealed class MusicManager : Behaviour
 {
     private const string CompleteCall = nameof(OnMusicComplete);
 
-    private static MusicManager? instance;
+    private static MusicManager? s_instance;
 
-    private AudioType? lastMusic;
-    private MusicType? lastMusicType;
-    private AudioSource? lastMusicSource;
+    private AudioType? _lastMusic;
+    private MusicType? _lastMusicType;
+    private AudioSource? _lastMusicSource;
 
     // Every run starts without a manager; one made while the last run ended belongs to no scene.
     [RunStateReset]
-    private static void ResetInstance() => instance = null;
+    private static void ResetInstance() => s_instance = null;
 
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void CreateInstance() => _ = Manager;
@@ -29,17 +31,17 @@ public sealed class MusicManager : Behaviour
     {
         ArgumentNullException.ThrowIfNull(musicType);
         var manager = Manager;
-        if (manager.lastMusicType is not null) Stop();
-        manager.lastMusicType = musicType;
-        manager.lastMusic = musicType.GetRandomMusic();
+        if (manager._lastMusicType is not null) Stop();
+        manager._lastMusicType = musicType;
+        manager._lastMusic = musicType.GetRandomMusic();
         manager.StartLastMusic();
     }
 
     /// <summary>Stops the track, then plays it again from its start on a fresh pooled source; nothing once its source is gone.</summary>
     public static void Replay()
     {
-        var manager = instance;
-        if (!manager.Exists() || manager.lastMusic is null || !manager.lastMusicSource.Exists()) return;
+        var manager = s_instance;
+        if (!manager.Exists() || manager._lastMusic is null || !manager._lastMusicSource.Exists()) return;
         Stop();
         manager.StartLastMusic();
     }
@@ -47,17 +49,17 @@ public sealed class MusicManager : Behaviour
     /// <summary>Holds the track where it is and cancels what would follow it; nothing once its source is gone.</summary>
     public static void Pause()
     {
-        var manager = instance;
-        if (!manager.Exists() || !manager.lastMusicSource.Exists()) return;
-        manager.lastMusicSource.Pause();
+        var manager = s_instance;
+        if (!manager.Exists() || !manager._lastMusicSource.Exists()) return;
+        manager._lastMusicSource.Pause();
         manager.CancelInvoke(CompleteCall);
     }
 
     /// <summary>Resumes a held track and schedules what follows it after the part still to play; nothing once its source is gone.</summary>
     public static void Continue()
     {
-        var manager = instance;
-        var source = manager?.lastMusicSource;
+        var manager = s_instance;
+        var source = manager?._lastMusicSource;
         if (!manager.Exists() || !source.Exists() || source.Clip is null) return;
         source.Resume();
         var left = source.Pitch >= 0f ? source.Clip.Length - source.PlayPosition : source.PlayPosition;
@@ -67,17 +69,17 @@ public sealed class MusicManager : Behaviour
     /// <summary>Stops the track and releases its source; the playlist stays remembered. A source already gone is skipped.</summary>
     public static void Stop()
     {
-        var manager = instance;
+        var manager = s_instance;
         if (!manager.Exists()) return;
         manager.CancelInvoke(CompleteCall);
-        if (manager.lastMusicSource.Exists()) manager.lastMusicSource.Stop();
-        if (manager.lastMusic is not null) AudioManager.DestroySoundSource(manager.lastMusic);
+        if (manager._lastMusicSource.Exists()) manager._lastMusicSource.Stop();
+        if (manager._lastMusic is not null) AudioManager.DestroySoundSource(manager._lastMusic);
     }
 
     private void StartLastMusic()
     {
-        var source = AudioManager.GetSoundSource(lastMusic!);
-        lastMusicSource = source;
+        var source = AudioManager.GetSoundSource(_lastMusic!);
+        _lastMusicSource = source;
         source.Play();
         if (source.Clip is not null) ScheduleCompletion(source.Clip.Length, source.Pitch);
     }
@@ -92,10 +94,10 @@ public sealed class MusicManager : Behaviour
 
     private void OnMusicComplete()
     {
-        switch (lastMusicType?.Loop)
+        switch (_lastMusicType?.Loop)
         {
             case LoopType.RandomMusic:
-                Play(lastMusicType);
+                Play(_lastMusicType);
                 break;
             case LoopType.LastMusic:
                 Replay();
@@ -108,11 +110,11 @@ public sealed class MusicManager : Behaviour
     {
         get
         {
-            if (instance.Exists()) return instance;
+            if (s_instance.Exists()) return s_instance;
             var managerObject = new SceneObject("MusicManager (Instance)");
-            instance = managerObject.AddComponent<MusicManager>();
+            s_instance = managerObject.AddComponent<MusicManager>();
             KeepAcrossSceneLoads(managerObject);
-            return instance;
+            return s_instance;
         }
     }
 }

@@ -1,5 +1,5 @@
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
 
 namespace Orvanta.AudioSystem;
 

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Orvanta.AudioSystem;
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Orvanta.CurrencySystem;
 

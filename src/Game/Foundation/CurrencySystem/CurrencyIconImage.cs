@@ -1,4 +1,3 @@
-using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.CurrencySystem;

@@ -1,4 +1,3 @@
-using Roadhaven.Engine;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.CurrencySystem;
@@ -6,13 +5,13 @@ namespace Orvanta.CurrencySystem;
 /// <summary>Shows the currency's balance on the label of its object, following every change while enabled.</summary>
 public sealed class CurrencyValueText : CurrencyComponentBase
 {
-    private Label? textMesh;
+    private Label? _textMesh;
 
     public bool EnablePrefix { get; set; }
 
     public bool EnableSuffix { get; set; }
 
-    protected override void OnWake() => textMesh = GetComponent<Label>();
+    protected override void OnWake() => _textMesh = GetComponent<Label>();
 
     protected override void OnEnable()
     {
@@ -31,7 +30,7 @@ public sealed class CurrencyValueText : CurrencyComponentBase
 
     private void UpdateText()
     {
-        if (textMesh is null || Currency is null) return;
-        textMesh.Text = Currency.ToStringVal(Currency.GetValue(), EnablePrefix, EnableSuffix);
+        if (_textMesh is null || Currency is null) return;
+        _textMesh.Text = Currency.ToStringVal(Currency.GetValue(), EnablePrefix, EnableSuffix);
     }
 }

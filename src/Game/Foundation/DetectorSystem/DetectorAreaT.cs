@@ -1,5 +1,3 @@
-using Roadhaven.Engine;
-
 namespace Orvanta.DetectorSystem;
 
 /// <summary>Reports an object from the moment the last of its detectors admits it until the first of them loses it.</summary>

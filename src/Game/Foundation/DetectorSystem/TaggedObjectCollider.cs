@@ -1,5 +1,5 @@
 using Orvanta.TagSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.DetectorSystem;
 

@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
 
 namespace Orvanta.InteractionSystem;
 
@@ -9,7 +10,7 @@ public class RaycastInteractor : InteractorBase
     public float distance = 2f;
 
     /// <summary>Layers the ray can hit; set in the editor.</summary>
-    public int layers = Physics.AllLayers;
+    public int layers = PhysicsWorld.AllLayers;
 
     /// <summary>The channels this interactor may use.</summary>
     public InteractableObjectData[] interactables = Array.Empty<InteractableObjectData>();
@@ -27,7 +28,7 @@ public class RaycastInteractor : InteractorBase
     protected override void OnFrame()
     {
         var direction = GameMath.NormalizedOrZero(Transform.Forward);
-        var world = Physics.GetScene(SceneObject.Scene);
+        var world = PhysicsWorld.GetScene(SceneObject.Scene);
         interactionObject = world.Raycast(Transform.Position, direction, out var hit, distance, layers)
             ? hit.Collider.SceneObject.GetComponent<IInteractable>()
             : null;

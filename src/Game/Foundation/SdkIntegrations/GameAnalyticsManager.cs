@@ -1,5 +1,5 @@
 using Orvanta.Patterns.Singleton;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Services;
 
 namespace Orvanta.SDKIntegrations;
 

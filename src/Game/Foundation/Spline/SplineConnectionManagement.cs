@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.Spline;
 

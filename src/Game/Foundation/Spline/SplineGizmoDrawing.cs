@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Roadhaven.Engine;
-using Color = Roadhaven.Engine.Color;
+using Roadhaven.Engine.Rendering;
+using Color = Roadhaven.Engine.Core.Color;
 
 namespace Orvanta.Spline;
 

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.TovikDatabase;
 

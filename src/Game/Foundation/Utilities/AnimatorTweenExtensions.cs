@@ -1,4 +1,4 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
 using Roadhaven.Engine.Tweening;
 
 namespace Orvanta.Utilities;

@@ -1,4 +1,7 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.CameraRig;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Orvanta.Utilities;
 

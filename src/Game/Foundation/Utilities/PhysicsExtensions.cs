@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Physics;
 
 namespace Orvanta.Utilities;
 
@@ -11,10 +11,10 @@ public static class PhysicsExtensions
     /// <paramref name="rotation"/>; those whose object's position is out of view are dropped.
     /// </summary>
     public static int OverlapFOV(Vector3 pivotPosition, Quaternion rotation, Vector3 position, FieldOfView fov, Collider[] colliders,
-        int layerMask = Physics.AllLayers, TriggerQuery triggerInteraction = TriggerQuery.UseDefault)
+        int layerMask = PhysicsWorld.AllLayers, TriggerQuery triggerInteraction = TriggerQuery.UseDefault)
     {
         var halfExtents = new Vector3(fov.GetWidth(), fov.GetHeight(), fov.ViewRange);
-        var found = Physics.OverlapBoxNonAlloc(position, halfExtents, colliders, rotation, layerMask, triggerInteraction);
+        var found = PhysicsWorld.OverlapBoxNonAlloc(position, halfExtents, colliders, rotation, layerMask, triggerInteraction);
         if (found <= 0) return found;
         var kept = 0;
         for (var i = 0; i < found; i++)

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Diagnostics;
 
 namespace Orvanta.VisualDebugger;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orvanta.VehicleAISystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Navigation;
 
 namespace Roadhaven.Game.Glue.ComputerDrivers;

@@ -1,5 +1,5 @@
 using Orvanta.VehicleAISystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Splines;
 
 namespace Roadhaven.Game.Glue.ComputerDrivers;

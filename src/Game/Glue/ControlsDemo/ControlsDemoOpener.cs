@@ -1,5 +1,5 @@
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Glue.ControlsDemo;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.UI;
 using Toggle = Orvanta.VexaGUI.Toggle;
 

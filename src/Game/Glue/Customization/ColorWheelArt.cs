@@ -1,5 +1,5 @@
-using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Glue.Customization;

@@ -1,5 +1,6 @@
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Glue.Customization;

@@ -1,7 +1,7 @@
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Glue.Customization;
 

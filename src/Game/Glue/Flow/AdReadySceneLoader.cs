@@ -1,7 +1,7 @@
 using System.Collections;
 using Orvanta.Monetization.AdMob;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Timing;
 
 namespace Roadhaven.Game.Glue.Flow;
 

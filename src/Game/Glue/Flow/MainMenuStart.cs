@@ -1,7 +1,8 @@
 using System.Collections;
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
 
 namespace Roadhaven.Game.Glue.Flow;
 

@@ -3,7 +3,9 @@ using Orvanta.CurrencySystem;
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 
 namespace Roadhaven.Game.Glue.Flow;
 

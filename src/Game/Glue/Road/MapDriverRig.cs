@@ -3,7 +3,11 @@ using System.Numerics;
 using Orvanta.Utilities;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.CameraRig;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Game.Glue.World;
 
 namespace Roadhaven.Game.Glue.Road;

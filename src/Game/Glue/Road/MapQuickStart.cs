@@ -1,7 +1,8 @@
 using _Project;
 using Orvanta.Utilities;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Game.Glue.Road;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Vehicle.DirtSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Game.Glue.Services;
 

@@ -1,5 +1,5 @@
 using Orvanta.Vehicle.ParkingSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Glue.Services;
 

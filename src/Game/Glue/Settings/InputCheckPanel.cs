@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Input;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Glue.Settings;

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle.DriveSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Timing;
 
 namespace Roadhaven.Game.Glue.Vehicles;
 

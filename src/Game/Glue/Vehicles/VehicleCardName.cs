@@ -1,5 +1,5 @@
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Glue.Vehicles;

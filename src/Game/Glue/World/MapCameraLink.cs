@@ -1,6 +1,8 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Traffic;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Game.Glue.World;
 

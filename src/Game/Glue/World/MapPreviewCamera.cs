@@ -1,5 +1,7 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.Traffic;
 
 namespace Roadhaven.Game.Glue.World;

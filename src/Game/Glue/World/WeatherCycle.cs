@@ -1,5 +1,7 @@
 using System.Collections;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Timing;
 
 namespace Roadhaven.Game.Glue.World;
 

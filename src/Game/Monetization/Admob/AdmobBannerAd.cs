@@ -1,4 +1,4 @@
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Services.Ads;
 
 namespace Orvanta.Monetization.AdMob;
 
@@ -8,25 +8,25 @@ namespace Orvanta.Monetization.AdMob;
 /// </summary>
 public sealed class AdmobBannerAd : IBannerAd
 {
-    private readonly AdPosition position;
-    private readonly AdSize size;
-    private BannerView? adUnit;
-    private readonly string unitID;
-    private bool isLoaded;
-    private bool isLoading;
-    private bool showOnLoad;
+    private readonly AdPosition _position;
+    private readonly AdSize _size;
+    private BannerView? _adUnit;
+    private readonly string _unitID;
+    private bool _isLoaded;
+    private bool _isLoading;
+    private bool _showOnLoad;
 
     public AdmobBannerAd(string unitID, AdmobBannerPosition position, AdmobBannerSize size)
     {
         ArgumentNullException.ThrowIfNull(unitID);
-        this.unitID = unitID;
-        this.position = position switch
+        this._unitID = unitID;
+        this._position = position switch
         {
             AdmobBannerPosition.Bottom => AdPosition.Bottom,
             AdmobBannerPosition.Top => AdPosition.Top,
             _ => throw new ArgumentOutOfRangeException(nameof(position), position, "Unknown banner position."),
         };
-        this.size = size switch
+        this._size = size switch
         {
             AdmobBannerSize.Banner => AdSize.Banner,
             AdmobBannerSize.MediumRectangle => AdSize.MediumRectangle,
@@ -37,24 +37,24 @@ public sealed class AdmobBannerAd : IBannerAd
     }
 
     /// <summary>The SDK view, or null while there is none.</summary>
-    public BannerView? View => adUnit;
+    public BannerView? View => _adUnit;
 
-    public bool IsLoaded => isLoaded;
+    public bool IsLoaded => _isLoaded;
 
     public void Show()
     {
-        if (isLoading)
+        if (_isLoading)
         {
-            showOnLoad = true;
+            _showOnLoad = true;
         }
-        else if (isLoaded)
+        else if (_isLoaded)
         {
-            showOnLoad = false;
-            adUnit!.Show();
+            _showOnLoad = false;
+            _adUnit!.Show();
         }
         else
         {
-            showOnLoad = true;
+            _showOnLoad = true;
             LoadAd();
         }
     }
@@ -62,28 +62,28 @@ public sealed class AdmobBannerAd : IBannerAd
     /// <summary>Destroys the view; a show that waited for a load is dropped with it.</summary>
     public void Hide()
     {
-        showOnLoad = false;
+        _showOnLoad = false;
         DestroyAd();
     }
 
     public void LoadAd()
     {
-        if (isLoading) return;
+        if (_isLoading) return;
         DestroyAd();
-        isLoading = true;
-        var view = new BannerView(unitID, size, position);
-        adUnit = view;
+        _isLoading = true;
+        var view = new BannerView(_unitID, _size, _position);
+        _adUnit = view;
         view.OnBannerAdLoaded += () =>
         {
             MonetizationUtility.Log("AdMob Banner Ad loaded an ad with response : " + view.GetResponseInfo());
-            isLoaded = true;
-            isLoading = false;
-            if (showOnLoad) Show();
+            _isLoaded = true;
+            _isLoading = false;
+            if (_showOnLoad) Show();
         };
         view.OnBannerAdLoadFailed += error =>
         {
             MonetizationUtility.LogError("AdMob Banner Ad failed to load an ad with error : " + error.GetMessage());
-            isLoading = false;
+            _isLoading = false;
         };
         view.OnAdPaid += value => MonetizationUtility.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Banner view paid {0} {1}.", value.Value, value.CurrencyCode));
         view.OnAdImpressionRecorded += () => MonetizationUtility.Log("AdMob Banner Ad recorded an impression.");
@@ -95,9 +95,9 @@ public sealed class AdmobBannerAd : IBannerAd
 
     public void DestroyAd()
     {
-        adUnit?.Destroy();
-        adUnit = null;
-        isLoaded = false;
-        isLoading = false;
+        _adUnit?.Destroy();
+        _adUnit = null;
+        _isLoaded = false;
+        _isLoading = false;
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Services.Ads;
 
 namespace Orvanta.Monetization.AdMob;
 
@@ -13,7 +13,7 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
     private protected TAd? adUnit;
     private protected bool isLoading;
     private protected bool showOnLoad;
-    private bool isShowing;
+    private bool _isShowing;
 
     private protected AdmobFullScreenAd(string unitID)
     {
@@ -35,14 +35,14 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
     public bool IsReady() => adUnit is not null && adUnit.CanShowAd();
 
     /// <summary>Whether an ad of this unit is on the screen.</summary>
-    public bool IsShowing => isShowing;
+    public bool IsShowing => _isShowing;
 
     /// <summary>Starts a load; nothing while one runs, while an ad is on the screen, or while a loaded ad still waits to be shown.</summary>
     public void LoadAd()
     {
         // Reloading over a ready or showing ad would throw it away: a screen asking for a load on opening would wait
         // again, and a second tap during an ad would take it off the screen without its reward.
-        if (isLoading || isShowing || IsReady()) return;
+        if (isLoading || _isShowing || IsReady()) return;
         isLoading = true;
         DestroyAd();
         RequestAd((ad, error) =>
@@ -57,16 +57,16 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
     {
         adUnit?.Destroy();
         adUnit = null;
-        isShowing = false;
+        _isShowing = false;
     }
 
     private protected void ShowReadyOrLoad()
     {
-        if (isShowing) return;
+        if (_isShowing) return;
         if (IsReady())
         {
             showOnLoad = false;
-            isShowing = true;
+            _isShowing = true;
             Present(adUnit!);
         }
         else
@@ -87,13 +87,13 @@ public abstract class AdmobFullScreenAd<TAd> : IAdUnit where TAd : FullScreenAd
         ad.OnAdFullScreenContentClosed += () =>
         {
             MonetizationUtility.Log($"AdMob {Kind} ad full screen content closed.");
-            isShowing = false;
+            _isShowing = false;
             LoadAd();
         };
         ad.OnAdFullScreenContentFailed += error =>
         {
             MonetizationUtility.LogError($"AdMob {Kind} ad failed to open full screen content with error : " + error.GetMessage());
-            isShowing = false;
+            _isShowing = false;
             LoadAd();
         };
         if (!showOnLoad) return;

@@ -1,5 +1,5 @@
-using Roadhaven.Engine;
-using Roadhaven.Engine.Consent;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Services.Consent;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Monetization.AdMob;

@@ -1,4 +1,4 @@
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Services.Ads;
 
 namespace Orvanta.Monetization.AdMob;
 

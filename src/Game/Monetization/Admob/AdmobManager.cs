@@ -1,6 +1,7 @@
-using Roadhaven.Engine;
-using Roadhaven.Engine.Ads;
-using Roadhaven.Engine.Consent;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Services.Ads;
+using Roadhaven.Engine.Services.Consent;
 
 namespace Orvanta.Monetization.AdMob;
 

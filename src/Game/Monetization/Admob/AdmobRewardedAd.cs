@@ -1,6 +1,6 @@
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Services.Ads;
 
 namespace Orvanta.Monetization.AdMob;
 
@@ -11,8 +11,8 @@ namespace Orvanta.Monetization.AdMob;
 /// </summary>
 public sealed class AdmobRewardedAd : AdmobFullScreenAd<RewardedAd>, IRewardedAd
 {
-    private RewardCallback? onReward;
-    private UIScreen? askingScreen;
+    private RewardCallback? _onReward;
+    private UIScreen? _askingScreen;
 
     public AdmobRewardedAd(string unitID) : base(unitID) => LoadAd();
 
@@ -21,19 +21,19 @@ public sealed class AdmobRewardedAd : AdmobFullScreenAd<RewardedAd>, IRewardedAd
     public void Show(RewardCallback onReward)
     {
         if (IsShowing) return;
-        this.onReward = onReward;
-        askingScreen = IsReady() ? null : TopmostOpenScreen();
+        this._onReward = onReward;
+        _askingScreen = IsReady() ? null : TopmostOpenScreen();
         ShowReadyOrLoad();
     }
 
     private protected override void RequestAd(Action<RewardedAd?, AdError?> completion) => RewardedAd.Load(unitID, new AdRequest(), completion);
 
-    private protected override void Present(RewardedAd ad) => ad.Show(reward => onReward?.Invoke(reward.Type, reward.Amount));
+    private protected override void Present(RewardedAd ad) => ad.Show(reward => _onReward?.Invoke(reward.Type, reward.Amount));
 
     private protected override bool ShowOnLoadStillWanted()
     {
-        var screen = askingScreen;
-        askingScreen = null;
+        var screen = _askingScreen;
+        _askingScreen = null;
         if (screen is null || (screen.Exists() && screen.IsShowing)) return true;
         MonetizationUtility.Log("AdMob Rewarded ad loaded after the screen that asked for it closed; the show was dropped.");
         return false;

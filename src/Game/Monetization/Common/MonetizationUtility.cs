@@ -1,4 +1,4 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.Monetization;
 
@@ -16,6 +16,6 @@ public static class MonetizationUtility
     private static void Write(LogLevel level, string message, object? context)
     {
         if (MonetizationData.GetInstance() is not { EnableLogs: true }) return;
-        Roadhaven.Engine.Log.Write(level, Prefix + message, context);
+        Roadhaven.Engine.Hosting.Log.Write(level, Prefix + message, context);
     }
 }

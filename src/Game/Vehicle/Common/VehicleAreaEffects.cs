@@ -1,5 +1,7 @@
 using Orvanta.DetectorSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle.Common;

@@ -1,5 +1,5 @@
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle.DirtSystem;
 

@@ -1,4 +1,6 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
+using Roadhaven.Engine.Vehicles;
 
 namespace Orvanta.Vehicle.DirtSystem;
 

@@ -1,4 +1,7 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Timing;
 
 namespace Orvanta.Vehicle.DirtSystem;
 

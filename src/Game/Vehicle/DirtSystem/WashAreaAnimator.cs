@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Tweening;
 
 namespace Orvanta.Vehicle.DirtIntegration;

@@ -1,4 +1,4 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle.DriveSystem;
 
@@ -14,7 +14,7 @@ public sealed class DrivableVehicle : Behaviour, IDrivableVehicle, IDrivableVehi
     /// <summary>At start, whether the vehicle begins driven; then the driving state.</summary>
     public bool isDriving;
 
-    private readonly List<IDrivableVehicleExtension> extensions = new();
+    private readonly List<IDrivableVehicleExtension> _extensions = new();
 
     public event Action? OnDriveStart;
 
@@ -27,10 +27,10 @@ public sealed class DrivableVehicle : Behaviour, IDrivableVehicle, IDrivableVehi
     public bool IsDriving => isDriving;
 
     /// <summary>Appends a lock extension (no duplicate test).</summary>
-    public void AddExtension(IDrivableVehicleExtension extension) => extensions.Add(extension);
+    public void AddExtension(IDrivableVehicleExtension extension) => _extensions.Add(extension);
 
     /// <summary>Removes the first occurrence of a lock extension.</summary>
-    public void RemoveExtension(IDrivableVehicleExtension extension) => extensions.Remove(extension);
+    public void RemoveExtension(IDrivableVehicleExtension extension) => _extensions.Remove(extension);
 
     /// <summary>Stores the value and raises <see cref="OnDrivableStatusChanged"/>, also when it did not change; a drive goes on.</summary>
     public void SetDrivable(bool drivable)
@@ -42,7 +42,7 @@ public sealed class DrivableVehicle : Behaviour, IDrivableVehicle, IDrivableVehi
     public bool IsDriveStartLocked()
     {
         if (!isDrivable) return true;
-        foreach (var extension in extensions)
+        foreach (var extension in _extensions)
             if (extension.IsDriveStartLocked())
                 return true;
         return false;
@@ -50,7 +50,7 @@ public sealed class DrivableVehicle : Behaviour, IDrivableVehicle, IDrivableVehi
 
     public bool IsDriveStopLocked()
     {
-        foreach (var extension in extensions)
+        foreach (var extension in _extensions)
             if (extension.IsDriveStopLocked())
                 return true;
         return false;

@@ -1,5 +1,7 @@
 using Orvanta.Patterns.Singleton;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Input;
 
 namespace Orvanta.Vehicle.DriveSystem;
 

@@ -1,5 +1,5 @@
 using Orvanta.InteractionSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle.DriveSystem;
 

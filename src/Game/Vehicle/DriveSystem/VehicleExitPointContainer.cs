@@ -1,5 +1,6 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
 
 namespace Orvanta.Vehicle.DriveSystem;
 
@@ -22,7 +23,7 @@ public sealed class VehicleExitPointContainer : Behaviour
         foreach (var point in exitPoints)
         {
             if (!point.Exists()) continue;
-            if (Physics.CheckSphere(point.Position + exitPointCheckOffset, exitPointRadius, exitPointObstacleMask)) continue;
+            if (PhysicsWorld.CheckSphere(point.Position + exitPointCheckOffset, exitPointRadius, exitPointObstacleMask)) continue;
             exitPoint = point;
             return true;
         }

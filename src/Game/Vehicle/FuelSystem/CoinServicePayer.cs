@@ -2,7 +2,8 @@ using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.TransportSystem;
 using Orvanta.Vehicle.Common;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.Vehicle.FuelSystem;
 

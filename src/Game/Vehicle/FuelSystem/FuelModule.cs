@@ -1,6 +1,6 @@
 using Orvanta.TovikDatabase;
 using Orvanta.Vehicle.FuelSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle;
 

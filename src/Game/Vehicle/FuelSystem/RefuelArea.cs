@@ -1,5 +1,7 @@
 using Orvanta.DetectorSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Timing;
 
 namespace Orvanta.Vehicle.FuelSystem;
 

@@ -1,21 +1,22 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.Vehicle.FuelSystem;
 
 /// <summary>The live refuel areas, and the nearest of them to a point.</summary>
 public static class RefuelAreaManager
 {
-    private static readonly List<RefuelArea> refuelAreas = new();
+    private static readonly List<RefuelArea> s_refuelAreas = new();
 
-    public static IReadOnlyList<RefuelArea> RefuelAreas => refuelAreas;
+    public static IReadOnlyList<RefuelArea> RefuelAreas => s_refuelAreas;
 
     public static void AddRefuelArea(RefuelArea area)
     {
-        if (!refuelAreas.Contains(area)) refuelAreas.Add(area);
+        if (!s_refuelAreas.Contains(area)) s_refuelAreas.Add(area);
     }
 
-    public static void RemoveRefuelArea(RefuelArea area) => refuelAreas.Remove(area);
+    public static void RemoveRefuelArea(RefuelArea area) => s_refuelAreas.Remove(area);
 
     /// <summary>The live area nearest to <paramref name="point"/>, or null when there is none.</summary>
     public static RefuelArea? FindNearestRefuelArea(Vector3 point) => Nearest(point, static _ => true);
@@ -27,7 +28,7 @@ public static class RefuelAreaManager
     {
         RefuelArea? nearest = null;
         var best = float.PositiveInfinity;
-        foreach (var area in refuelAreas)
+        foreach (var area in s_refuelAreas)
         {
             if (!area.Exists() || !candidate(area)) continue;
             var distance = Vector3.DistanceSquared(area.Transform.Position, point);
@@ -39,5 +40,5 @@ public static class RefuelAreaManager
     }
 
     [RunStateReset]
-    private static void Reset() => refuelAreas.Clear();
+    private static void Reset() => s_refuelAreas.Clear();
 }

@@ -1,5 +1,5 @@
 using Orvanta.Vehicle.UI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle.FuelSystem;
 

@@ -1,5 +1,5 @@
 using Orvanta.Vehicle.FuelSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle;
 

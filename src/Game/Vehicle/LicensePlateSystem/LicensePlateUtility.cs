@@ -1,5 +1,5 @@
 using System.Globalization;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle.LicensePlateSystem;
 

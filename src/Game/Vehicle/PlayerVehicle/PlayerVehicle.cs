@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvanta.Optimizers;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle;

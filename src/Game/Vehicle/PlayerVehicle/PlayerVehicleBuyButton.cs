@@ -1,6 +1,6 @@
 using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle;

@@ -1,6 +1,6 @@
 using Orvanta.PurchaseSystem;
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle;

@@ -1,7 +1,7 @@
 using Orvanta.CurrencySystem;
 using Orvanta.Optimizers;
 using Orvanta.PurchaseSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle;

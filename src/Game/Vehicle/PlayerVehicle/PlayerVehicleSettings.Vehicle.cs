@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle;
 

@@ -1,6 +1,6 @@
 using Orvanta.TovikDatabase;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.Vehicle;
 

@@ -1,5 +1,7 @@
 using Orvanta.Optimizers;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.Vehicle;
 

@@ -1,6 +1,7 @@
 using Orvanta.CurrencySystem;
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.Vehicle;
 

@@ -1,5 +1,5 @@
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Localization;
 
 namespace Orvanta.Vehicle;
 

@@ -1,4 +1,4 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle;
@@ -10,15 +10,15 @@ public sealed class VehicleSpecificationsPanel : Behaviour
     public Label? weightText;
     public Label? topSpeedText;
     public Label? accelerationText;
-    private IVehicleSpecifications? specifications;
+    private IVehicleSpecifications? _specifications;
 
     /// <summary>The source shown from the next frame on; null or a destroyed source leaves the texts as they are.</summary>
-    public void SetVehicle(IVehicleSpecifications? source) => specifications = source;
+    public void SetVehicle(IVehicleSpecifications? source) => _specifications = source;
 
     protected override void OnFrame()
     {
-        if (!specifications.Exists()) return;
-        var source = specifications!;
+        if (!_specifications.Exists()) return;
+        var source = _specifications!;
         if (horsePowerText is not null) horsePowerText.Text = source.HorsePower.ToString("N0") + " HP";
         if (weightText is not null) weightText.Text = source.Weight.ToString("N0");
         if (topSpeedText is not null) topSpeedText.Text = source.TopSpeed.ToString("N0") + " KPH";

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 
+// In the global namespace, as the game names no namespace for this type.
 /// <summary>
 /// A hue ring around a saturation-value square, drawn by the "UI/ColorPicker" shader of its image. A press picks the
 /// area it lands in; dragging keeps changing that area's values (clamped in the square, following the angle on the
@@ -27,8 +29,8 @@ public sealed class ColorPicker : Behaviour, IPointerDownHandler, IDragHandler, 
     public string? colorPickerShader = SHADER_NAME;
     public UIMaterial? generatedMaterial;
     public PointerDownLocation pointerDownLocation = PointerDownLocation.Outside;
-    private RectTransform? rectTransform;
-    private Image? image;
+    private RectTransform? _rectTransform;
+    private Image? _image;
     public float h;
     public float s;
     public float v;
@@ -46,12 +48,12 @@ public sealed class ColorPicker : Behaviour, IPointerDownHandler, IDragHandler, 
     }
 
     private bool IsMaterialRight =>
-        image.Exists() && image!.HasMaterial && image.Material.Shader == SHADER_NAME;
+        _image.Exists() && _image!.HasMaterial && _image.Material.Shader == SHADER_NAME;
 
     protected override void OnWake()
     {
-        rectTransform = GetComponent<RectTransform>();
-        image = GetComponent<Image>();
+        _rectTransform = GetComponent<RectTransform>();
+        _image = GetComponent<Image>();
         h = s = v = 0f;
         if (IsMaterialRight)
         {
@@ -60,13 +62,13 @@ public sealed class ColorPicker : Behaviour, IPointerDownHandler, IDragHandler, 
         }
         Log.Warning("Color picker requires image material with UI/ColorPicker shader.", this);
         if (Application.IsPlaying && colorPickerShader is not null) generatedMaterial = new UIMaterial(colorPickerShader);
-        if (image.Exists() && generatedMaterial is not null) image!.Material = generatedMaterial;
+        if (_image.Exists() && generatedMaterial is not null) _image!.Material = generatedMaterial;
     }
 
     protected override void OnFrame()
     {
-        if (!IsMaterialRight || !rectTransform.Exists() || rectTransform!.Height <= 0f) return;
-        image!.Material.SetFloat(ASPECT_RATIO_PROPERTY, rectTransform.Width / rectTransform.Height);
+        if (!IsMaterialRight || !_rectTransform.Exists() || _rectTransform!.Height <= 0f) return;
+        _image!.Material.SetFloat(ASPECT_RATIO_PROPERTY, _rectTransform.Width / _rectTransform.Height);
     }
 
     protected override void OnDestroyed() => generatedMaterial = null;
@@ -76,14 +78,14 @@ public sealed class ColorPicker : Behaviour, IPointerDownHandler, IDragHandler, 
         if (!IsMaterialRight) return;
         var position = GetRelativePosition(eventData);
         var distance = position.Length();
-        if (distance < 0.5f && distance > image!.Material.GetFloat(HUE_CIRCLE_INNER_PROPERTY))
+        if (distance < 0.5f && distance > _image!.Material.GetFloat(HUE_CIRCLE_INNER_PROPERTY))
         {
             pointerDownLocation = PointerDownLocation.HueCircle;
             SetHue(position);
             ApplyColor();
             return;
         }
-        var half = image!.Material.GetFloat(SV_SQUARE_SIZE_PROPERTY);
+        var half = _image!.Material.GetFloat(SV_SQUARE_SIZE_PROPERTY);
         if (position.X < -half || position.X > half || position.Y < -half || position.Y > half) return;
         pointerDownLocation = PointerDownLocation.SVSquare;
         SetSaturationValue(position, half);
@@ -95,7 +97,7 @@ public sealed class ColorPicker : Behaviour, IPointerDownHandler, IDragHandler, 
         if (!IsMaterialRight || pointerDownLocation == PointerDownLocation.Outside) return;
         var position = GetRelativePosition(eventData);
         if (pointerDownLocation == PointerDownLocation.HueCircle) SetHue(position);
-        else SetSaturationValue(position, image!.Material.GetFloat(SV_SQUARE_SIZE_PROPERTY));
+        else SetSaturationValue(position, _image!.Material.GetFloat(SV_SQUARE_SIZE_PROPERTY));
         ApplyColor();
     }
 
@@ -109,7 +111,7 @@ public sealed class ColorPicker : Behaviour, IPointerDownHandler, IDragHandler, 
     {
         var square = GetSquaredRect();
         if (square.Width <= 0f) return Vector2.Zero;
-        var local = rectTransform!.WorldToLocal(eventData.Position);
+        var local = _rectTransform!.WorldToLocal(eventData.Position);
         return new Vector2(
             InverseLerpUnclamped(square.XMin, square.XMax, local.X) - 0.5f,
             InverseLerpUnclamped(square.YMin, square.YMax, local.Y) - 0.5f);
@@ -118,8 +120,8 @@ public sealed class ColorPicker : Behaviour, IPointerDownHandler, IDragHandler, 
     /// <summary>The largest square centred in the rectangle, in its local coordinates.</summary>
     public RectBounds GetSquaredRect()
     {
-        if (!rectTransform.Exists()) return default;
-        var rect = rectTransform!.Rect;
+        if (!_rectTransform.Exists()) return default;
+        var rect = _rectTransform!.Rect;
         var side = MathF.Min(rect.Width, rect.Height);
         var centre = rect.Center;
         return new RectBounds(centre.X - side / 2f, centre.Y - side / 2f, side, side);
@@ -146,7 +148,7 @@ public sealed class ColorPicker : Behaviour, IPointerDownHandler, IDragHandler, 
 
     private void ApplyColor()
     {
-        if (image.Exists()) image!.Material.SetColor(HSV_PROPERTY, new Color(h, s, v, 0f));
+        if (_image.Exists()) _image!.Material.SetColor(HSV_PROPERTY, new Color(h, s, v, 0f));
         onColorChanged?.Invoke(color);
     }
 

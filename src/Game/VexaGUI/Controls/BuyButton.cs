@@ -1,7 +1,8 @@
 using System.Globalization;
 using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.VexaGUI;

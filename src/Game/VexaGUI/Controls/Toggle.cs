@@ -1,5 +1,5 @@
 using Orvanta.BrenloAnimation;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.VexaGUI;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.VexaGUI;

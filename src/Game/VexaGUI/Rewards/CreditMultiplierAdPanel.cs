@@ -1,6 +1,6 @@
 using Orvanta.CurrencySystem;
 using Orvanta.Monetization;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.VexaGUI;

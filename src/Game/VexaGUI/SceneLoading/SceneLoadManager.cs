@@ -1,6 +1,9 @@
 using System.Collections;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.Timing;
 
 namespace Orvanta.VexaGUI;
 

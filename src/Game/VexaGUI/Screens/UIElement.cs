@@ -1,6 +1,7 @@
 using System.Collections;
 using Orvanta.BrenloAnimation;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.VexaGUI;
 

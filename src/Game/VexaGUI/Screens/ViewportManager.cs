@@ -1,7 +1,9 @@
 using System.Collections;
 using Orvanta.Optimizers;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.VexaGUI;
@@ -22,8 +24,8 @@ public static class ViewportManager
     }
 
     private const int HistoryCapacity = 20;
-    private static readonly List<LoadedScreenData> loadedScreenDatas = new();
-    private static HistoryStack<Viewport> viewportHistory = new(HistoryCapacity);
+    private static readonly List<LoadedScreenData> s_loadedScreenDatas = new();
+    private static HistoryStack<Viewport> s_viewportHistory = new(HistoryCapacity);
     private static int s_generation;
 
     /// <summary>The viewport shown now, or null.</summary>
@@ -33,15 +35,15 @@ public static class ViewportManager
     public static event Action? OnViewportChange;
 
     /// <summary>Every screen created and not yet unloaded, in the order their loads completed.</summary>
-    public static IReadOnlyList<LoadedScreenData> LoadedScreenDatas => loadedScreenDatas;
+    public static IReadOnlyList<LoadedScreenData> LoadedScreenDatas => s_loadedScreenDatas;
 
     [RunStateReset]
     private static void ResetState()
     {
         CurrentViewport = null;
         OnViewportChange = null;
-        loadedScreenDatas.Clear();
-        viewportHistory = new HistoryStack<Viewport>(HistoryCapacity);
+        s_loadedScreenDatas.Clear();
+        s_viewportHistory = new HistoryStack<Viewport>(HistoryCapacity);
         s_generation = 0;
     }
 
@@ -60,7 +62,7 @@ public static class ViewportManager
             return;
         }
         ClearScreens();
-        if (recordHistory && CurrentViewport is not null) viewportHistory.Push(CurrentViewport);
+        if (recordHistory && CurrentViewport is not null) s_viewportHistory.Push(CurrentViewport);
         CurrentViewport = viewport;
         s_generation++;
         OnViewportChange?.Invoke();
@@ -76,7 +78,7 @@ public static class ViewportManager
     /// <summary>Loads the newest viewport of the history without recording it; false with an empty history.</summary>
     public static bool LoadPreviousViewport(Action? onLoaded = null)
     {
-        if (!viewportHistory.TryPop(out var previous)) return false;
+        if (!s_viewportHistory.TryPop(out var previous)) return false;
         LoadViewport(previous, false, onLoaded);
         return true;
     }
@@ -130,7 +132,7 @@ public static class ViewportManager
     /// <summary>The first loaded screen of type <typeparamref name="T"/>, in load order.</summary>
     public static bool TryGetScreen<T>(out T screen) where T : UIScreen
     {
-        foreach (var data in loadedScreenDatas)
+        foreach (var data in s_loadedScreenDatas)
         {
             if (data.instance is T match && match.Exists())
             {
@@ -155,7 +157,7 @@ public static class ViewportManager
         if (viewport is null) return true;
         foreach (var reference in viewport.Screens.Distinct())
         {
-            var created = loadedScreenDatas.Count(d => !d.Independent && d.templateReference == reference);
+            var created = s_loadedScreenDatas.Count(d => !d.Independent && d.templateReference == reference);
             if (created < viewport.CountOf(reference)) return false;
         }
         return true;
@@ -176,13 +178,13 @@ public static class ViewportManager
 
     private static void ClearScreens()
     {
-        for (var i = loadedScreenDatas.Count - 1; i >= 0; i--) UnloadScreen(loadedScreenDatas[i]);
+        for (var i = s_loadedScreenDatas.Count - 1; i >= 0; i--) UnloadScreen(s_loadedScreenDatas[i]);
     }
 
     /// <summary>Hides the screen and drops it from the list; it is destroyed and its template released when the hide ends, or at once when nothing is left to play.</summary>
     private static void UnloadScreen(LoadedScreenData data)
     {
-        loadedScreenDatas.Remove(data);
+        s_loadedScreenDatas.Remove(data);
         var screen = data.instance;
         var released = false;
         void DestroyAndRelease()
@@ -205,7 +207,7 @@ public static class ViewportManager
 
     private static bool TryGetLoadedScreen(UIScreen screen, out LoadedScreenData data)
     {
-        data = loadedScreenDatas.Find(d => d.instance == screen)!;
+        data = s_loadedScreenDatas.Find(d => d.instance == screen)!;
         return data is not null;
     }
 
@@ -244,7 +246,7 @@ public static class ViewportManager
             if (canvas is not null) canvas.SortingOrder = sortingOrder;
             if (keepAcrossScenes) EngineObject.KeepAcrossSceneLoads(screen.SceneObject);
             screen.Show();
-            loadedScreenDatas.Add(new LoadedScreenData(screen, template, templateReference) { Independent = independent });
+            s_loadedScreenDatas.Add(new LoadedScreenData(screen, template, templateReference) { Independent = independent });
             onLoad?.Invoke(screen);
         });
     }

@@ -1,6 +1,8 @@
-using Roadhaven.Engine;
-using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.UI.Effects;
 
+// In the global namespace, as the game names no namespace for this type.
 /// <summary>Makes its camera's blur source the one every blur image shows.</summary>
 public sealed class BlurCamera : Behaviour
 {

@@ -1,14 +1,15 @@
-using Roadhaven.Engine;
-using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.UI.Effects;
 
+// In the global namespace, as the game names no namespace for this type.
 /// <summary>Keeps its blur image showing the current <see cref="BlurCamera.BlurSource"/>.</summary>
 public sealed class BlurImage : Behaviour
 {
-    private BackgroundBlurImage? blurImage;
+    private BackgroundBlurImage? _blurImage;
 
     protected override void OnWake()
     {
-        blurImage = GetComponent<BackgroundBlurImage>();
+        _blurImage = GetComponent<BackgroundBlurImage>();
         BlurCamera.OnSourceChange += ApplySource;
         ApplySource();
     }
@@ -17,6 +18,6 @@ public sealed class BlurImage : Behaviour
 
     private void ApplySource()
     {
-        if (blurImage.Exists()) blurImage!.Source = BlurCamera.BlurSource;
+        if (_blurImage.Exists()) _blurImage!.Source = BlurCamera.BlurSource;
     }
 }

@@ -1,21 +1,23 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.UI.Effects;
 
+// In the global namespace, as the game names no namespace for this type.
 /// <summary>Redraws the soft shadow of its circle whenever the circle's drawing changes.</summary>
 public sealed class CircleShapeShadowSync : Behaviour
 {
-    private SoftShadow? shadow;
-    private CircleShape? shape;
+    private SoftShadow? _shadow;
+    private CircleShape? _shape;
 
     protected override void OnEnable()
     {
-        shadow = GetComponent<SoftShadow>();
-        shape = GetComponent<CircleShape>();
+        _shadow = GetComponent<SoftShadow>();
+        _shape = GetComponent<CircleShape>();
     }
 
     protected override void OnFrame()
     {
-        if (shadow is null || shape is null) return;
-        shadow.CustomHash = HashCode.Combine(shape.RectTransform.Size, shape.Thickness, shape.StartAngle, shape.Fill, shadow.Blur);
+        if (_shadow is null || _shape is null) return;
+        _shadow.CustomHash = HashCode.Combine(_shape.RectTransform.Size, _shape.Thickness, _shape.StartAngle, _shape.Fill, _shadow.Blur);
     }
 }

@@ -1,5 +1,8 @@
 using Orvanta.AudioSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Game.Tests.Foundation.AudioSystem;
 

@@ -1,6 +1,6 @@
 using Orvanta.AudioSystem;
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Foundation.AudioSystem;

@@ -1,5 +1,7 @@
 using Orvanta.AudioSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Foundation.AudioSystem;
 

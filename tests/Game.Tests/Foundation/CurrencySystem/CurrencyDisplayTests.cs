@@ -1,5 +1,6 @@
 using Orvanta.CurrencySystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Foundation.CurrencySystem;

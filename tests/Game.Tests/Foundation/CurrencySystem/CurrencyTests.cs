@@ -1,7 +1,8 @@
 using Orvanta.AudioSystem;
 using Orvanta.CurrencySystem;
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Audio;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Foundation.CurrencySystem;
 

@@ -1,5 +1,5 @@
 using Orvanta.DetectorSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Tests.Foundation.DetectorSystem;
 

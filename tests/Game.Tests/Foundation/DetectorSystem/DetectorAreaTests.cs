@@ -1,5 +1,6 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Game.Tests.Foundation.DetectorSystem;
 

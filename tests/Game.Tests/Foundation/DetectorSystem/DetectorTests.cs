@@ -1,6 +1,9 @@
 using System.Numerics;
 using Orvanta.DetectorSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Timing;
 
 namespace Roadhaven.Game.Tests.Foundation.DetectorSystem;
 

@@ -1,6 +1,8 @@
 using Roadhaven.Content;
 using Roadhaven.Content.PhysicsTest;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Game.Tests.Foundation.DetectorSystem;
 

@@ -1,5 +1,5 @@
 using Orvanta.EditorToolkit.Attributes;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Tests.Foundation.EditorToolkit;
 

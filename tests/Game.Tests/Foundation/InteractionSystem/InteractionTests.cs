@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvanta.InteractionSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Game.Tests.Foundation.InteractionSystem;
 

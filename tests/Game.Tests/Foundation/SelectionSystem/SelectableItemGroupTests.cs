@@ -1,5 +1,6 @@
 using Orvanta.SelectionSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Foundation.SelectionSystem;
 

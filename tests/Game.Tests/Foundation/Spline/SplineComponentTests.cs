@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Spline;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Foundation.Splines;
 

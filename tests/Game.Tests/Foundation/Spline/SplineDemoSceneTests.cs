@@ -2,7 +2,8 @@ using System.Numerics;
 using Orvanta.Spline;
 using Roadhaven.Content;
 using Roadhaven.Content.SplineDemo;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Foundation.Splines;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Orvanta.DetectorSystem;
 using Orvanta.TagSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Game.Tests.Foundation.TagSystem;
 

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Foundation.TovikDatabase;
 

@@ -1,5 +1,7 @@
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Tweening;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;
 

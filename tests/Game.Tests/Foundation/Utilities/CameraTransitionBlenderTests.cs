@@ -1,5 +1,8 @@
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.CameraRig;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;
 

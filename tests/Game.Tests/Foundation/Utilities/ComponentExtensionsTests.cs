@@ -1,7 +1,11 @@
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Localization;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
-using Texts = Roadhaven.Engine.Localization;
+using Texts = Roadhaven.Engine.Localization.Localizer;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;
 

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;
 
 public class FieldOfViewTests
 {
-    private static readonly FieldOfView View = new(10f, 90f, 60f);
+    private static readonly FieldOfView s_view = new(10f, 90f, 60f);
 
     [Theory]
     [InlineData(0f, 0f, 5f, true)]
@@ -19,7 +21,7 @@ public class FieldOfViewTests
     [InlineData(0f, 0f, 0f, true)]
     public void A_position_is_in_view_within_range_and_half_angles(float x, float y, float z, bool inView)
     {
-        Assert.Equal(inView, View.IsPositionInView(Vector3.Zero, Quaternion.Identity, new Vector3(x, y, z)));
+        Assert.Equal(inView, s_view.IsPositionInView(Vector3.Zero, Quaternion.Identity, new Vector3(x, y, z)));
     }
 
     [Fact]
@@ -27,16 +29,16 @@ public class FieldOfViewTests
     {
         var right = Rotations.FromEuler(0f, 90f, 0f);
 
-        Assert.True(View.IsPositionInView(Vector3.One, right, Vector3.One + new Vector3(5f, 0f, 0f)));
-        Assert.False(View.IsPositionInView(Vector3.One, right, Vector3.One + new Vector3(0f, 0f, 5f)));
-        Assert.True(View.IsPositionInView(Vector3.One, Vector3.UnitX, Vector3.UnitY, Vector3.One + new Vector3(5f, 0f, 0f)));
+        Assert.True(s_view.IsPositionInView(Vector3.One, right, Vector3.One + new Vector3(5f, 0f, 0f)));
+        Assert.False(s_view.IsPositionInView(Vector3.One, right, Vector3.One + new Vector3(0f, 0f, 5f)));
+        Assert.True(s_view.IsPositionInView(Vector3.One, Vector3.UnitX, Vector3.UnitY, Vector3.One + new Vector3(5f, 0f, 0f)));
     }
 
     [Fact]
     public void Width_and_height_are_twice_the_tangent_spread_at_the_range()
     {
-        Assert.Equal(20f, View.GetWidth(), 3);
-        Assert.Equal(2f * 10f * MathF.Tan(MathF.PI / 6f), View.GetHeight(), 3);
+        Assert.Equal(20f, s_view.GetWidth(), 3);
+        Assert.Equal(2f * 10f * MathF.Tan(MathF.PI / 6f), s_view.GetHeight(), 3);
     }
 
     [Fact]
@@ -57,7 +59,7 @@ public class FieldOfViewTests
         host.Step();
         var results = new Collider[8];
 
-        var count = PhysicsExtensions.OverlapFOV(Vector3.Zero, Quaternion.Identity, Vector3.Zero, View, results);
+        var count = PhysicsExtensions.OverlapFOV(Vector3.Zero, Quaternion.Identity, Vector3.Zero, s_view, results);
 
         Assert.Equal(1, count);
         Assert.Equal("Ahead", results[0].Name);

@@ -4,7 +4,8 @@ using System.Net.Sockets;
 using System.Text;
 using Orvanta.TovikDatabase;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;
@@ -8,7 +10,7 @@ namespace Roadhaven.Game.Tests.Foundation.Utilities;
 public sealed class OnScreenControlsTests
 {
     // A 1280 × 720 headless screen: the canvas centre is at (640, 360) in screen pixels.
-    private static readonly Vector2 Centre = new(640f, 360f);
+    private static readonly Vector2 s_centre = new(640f, 360f);
 
     private sealed class Touch
     {
@@ -34,7 +36,7 @@ public sealed class OnScreenControlsTests
     }
 
     private static Vector2 OnCircle(float degreesFromUp, float radius) =>
-        Centre + radius * new Vector2(MathF.Sin(degreesFromUp * MathF.PI / 180f), MathF.Cos(degreesFromUp * MathF.PI / 180f));
+        s_centre + radius * new Vector2(MathF.Sin(degreesFromUp * MathF.PI / 180f), MathF.Cos(degreesFromUp * MathF.PI / 180f));
 
     private static (TestHost Host, Touch Touch, OnScreenSteeringWheel Wheel) Wheel()
     {
@@ -145,7 +147,7 @@ public sealed class OnScreenControlsTests
         var (host, touch, pedal, _) = Pedal(resetOnIdle: true);
         using (host)
         {
-            touch.Input.Press(0, Centre + new Vector2(199f, 0f));
+            touch.Input.Press(0, s_centre + new Vector2(199f, 0f));
             host.Step();
             host.Step(0.1f);
             Assert.InRange(pedal.Value, 0.45f, 0.6f);
@@ -169,7 +171,7 @@ public sealed class OnScreenControlsTests
         var (host, touch, pedal, slider) = Pedal(resetOnIdle: false);
         using (host)
         {
-            touch.Input.Press(0, Centre + new Vector2(199f, 0f));
+            touch.Input.Press(0, s_centre + new Vector2(199f, 0f));
             host.Step(0.5f);
             touch.Input.Release(0);
             host.Step(0.5f);
@@ -197,16 +199,16 @@ public sealed class OnScreenControlsTests
         var (host, touch, move) = Gesture<OnScreenMoveGesture>(m => m.m_ControlPath = "<Touchscreen>/touch9/delta");
         using (host)
         {
-            touch.Input.Press(0, Centre);
+            touch.Input.Press(0, s_centre);
             host.Step();
-            touch.Input.Move(0, Centre + new Vector2(30f, 10f));
+            touch.Input.Move(0, s_centre + new Vector2(30f, 10f));
             host.Step();
             Assert.Equal(new Vector2(3f, 1f), move.MoveValue);
             Assert.Equal(new Vector2(3f, 1f), InputSystem.Touchscreen.TouchDelta(9).ReadValue());
 
-            touch.Input.Press(1, Centre + new Vector2(-50f, 0f));
+            touch.Input.Press(1, s_centre + new Vector2(-50f, 0f));
             host.Step();
-            touch.Input.Move(0, Centre + new Vector2(60f, 10f));
+            touch.Input.Move(0, s_centre + new Vector2(60f, 10f));
             host.Step();
             Assert.Equal(Vector2.Zero, move.MoveValue);
         }
@@ -218,16 +220,16 @@ public sealed class OnScreenControlsTests
         var (host, touch, move) = Gesture<OnScreenMoveGesture>(m => m.m_ControlPath = "<Touchscreen>/touch9/delta");
         using (host)
         {
-            touch.Input.Press(0, Centre);
+            touch.Input.Press(0, s_centre);
             host.Step();
             move.Enabled = false;
             move.Enabled = true;
             touch.Input.Release(0);
             host.Step();
             // One finger again: with a count of -1 this drag would send nothing.
-            touch.Input.Press(1, Centre);
+            touch.Input.Press(1, s_centre);
             host.Step();
-            touch.Input.Move(1, Centre + new Vector2(0f, 20f));
+            touch.Input.Move(1, s_centre + new Vector2(0f, 20f));
             host.Step();
             Assert.Equal(new Vector2(0f, 2f), move.MoveValue);
         }
@@ -239,13 +241,13 @@ public sealed class OnScreenControlsTests
         var (host, touch, pinch) = Gesture<OnScreenPinchGesture>(p => p.m_ControlPath = "<Gamepad>/rightTrigger");
         using (host)
         {
-            touch.Input.Press(0, Centre - new Vector2(100f, 0f));
-            touch.Input.Press(1, Centre + new Vector2(100f, 0f));
+            touch.Input.Press(0, s_centre - new Vector2(100f, 0f));
+            touch.Input.Press(1, s_centre + new Vector2(100f, 0f));
             host.Step();
-            touch.Input.Move(1, Centre + new Vector2(120f, 0f));
+            touch.Input.Move(1, s_centre + new Vector2(120f, 0f));
             host.Step();
             Assert.Equal(0f, pinch.PinchValue);
-            touch.Input.Move(1, Centre + new Vector2(170f, 0f));
+            touch.Input.Move(1, s_centre + new Vector2(170f, 0f));
             host.Step();
             Assert.Equal(0.5f, pinch.PinchValue, 4);
 
@@ -254,13 +256,13 @@ public sealed class OnScreenControlsTests
             touch.Input.Remove(0);
             touch.Input.Remove(1);
             host.Step();
-            touch.Input.Press(2, Centre - new Vector2(10f, 0f));
-            touch.Input.Press(3, Centre + new Vector2(10f, 0f));
+            touch.Input.Press(2, s_centre - new Vector2(10f, 0f));
+            touch.Input.Press(3, s_centre + new Vector2(10f, 0f));
             host.Step();
-            touch.Input.Move(3, Centre + new Vector2(30f, 0f));
+            touch.Input.Move(3, s_centre + new Vector2(30f, 0f));
             host.Step();
             Assert.Equal(0f, pinch.PinchValue);
-            touch.Input.Move(2, Centre - new Vector2(30f, 0f));
+            touch.Input.Move(2, s_centre - new Vector2(30f, 0f));
             host.Step();
             Assert.True(pinch.PinchValue < 0.3f && pinch.PinchValue > 0f);
         }

@@ -1,5 +1,7 @@
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
 using Method = Orvanta.Utilities.SceneLoaderComponent.Method;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;

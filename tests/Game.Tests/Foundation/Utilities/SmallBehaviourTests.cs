@@ -1,7 +1,10 @@
 using System.Numerics;
 using Orvanta.SDKIntegrations;
 using Orvanta.Utilities;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Services;
 using Tessil;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;

@@ -1,6 +1,7 @@
 using Orvanta.Utilities;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Foundation.Utilities;
 

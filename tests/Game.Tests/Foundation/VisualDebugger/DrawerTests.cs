@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvanta.VisualDebugger;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Diagnostics;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Foundation.VisualDebugger;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Game.Glue.Services;
 
 namespace Roadhaven.Game.Tests.Glue.Services;

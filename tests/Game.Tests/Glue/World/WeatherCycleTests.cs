@@ -1,4 +1,6 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Game.Glue.World;
 
 namespace Roadhaven.Game.Tests.Glue.World;

@@ -1,5 +1,6 @@
 using Orvanta.Vehicle.DriveSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
 using Flags = Orvanta.Vehicle.DriveSystem.DrivableVehicleDetector.DetectionFlags;
 
 namespace Roadhaven.Game.Tests.Vehicle.DriveSystem;

@@ -1,5 +1,6 @@
 using Orvanta.Vehicle.DriveSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Vehicle.DriveSystem;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Orvanta.Vehicle.DriveSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Game.Tests.Vehicle.DriveSystem;
 

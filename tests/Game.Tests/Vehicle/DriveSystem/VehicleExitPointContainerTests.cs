@@ -1,6 +1,6 @@
 using System.Numerics;
 using Orvanta.Vehicle.DriveSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Tests.Vehicle.DriveSystem;
 

@@ -1,7 +1,10 @@
 using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Vehicle.PlayerVehicle;

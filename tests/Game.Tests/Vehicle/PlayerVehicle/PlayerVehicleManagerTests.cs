@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Tests.Vehicle.PlayerVehicle;
 

@@ -1,6 +1,6 @@
 using Orvanta.TovikDatabase;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Vehicle.PlayerVehicle;
 

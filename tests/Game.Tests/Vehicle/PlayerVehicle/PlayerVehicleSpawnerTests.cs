@@ -1,5 +1,6 @@
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Tests.Vehicle.PlayerVehicle;
 

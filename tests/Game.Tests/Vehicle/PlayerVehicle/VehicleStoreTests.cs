@@ -1,7 +1,8 @@
 using Orvanta.PurchaseSystem;
 using Orvanta.TovikDatabase;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Vehicle.PlayerVehicle;

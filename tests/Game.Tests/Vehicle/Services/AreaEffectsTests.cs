@@ -1,13 +1,14 @@
 using System.Numerics;
 using Orvanta.Vehicle.DirtIntegration;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Vehicle.Services;
 
 public sealed class AreaEffectsTests
 {
-    private static readonly Color Outline = new(0.2f, 0.4f, 1f, 1f);
+    private static readonly Color s_outline = new(0.2f, 0.4f, 1f, 1f);
 
     /// <summary>
     /// A bay of two trigger boxes in a row: the outline's detector is the near box; the area needs both, which only a
@@ -24,7 +25,7 @@ public sealed class AreaEffectsTests
             far.Transform.Position = new Vector3(0f, 0f, 4f);
             var farDetector = ServiceFixture.Detector<WashableVehicleDetector, IWashableVehicle>(far, new Vector3(4f, 2f, 2f));
             var area = near.AddComponent<WashableVehicleDetectorArea>(a => a.Detectors = [detector, farDetector]);
-            var graphic = new SceneObject("Outline").AddComponent<Image>(i => i.Color = Outline);
+            var graphic = new SceneObject("Outline").AddComponent<Image>(i => i.Color = s_outline);
             Particles = new SceneObject("Foam").AddComponent<ParticleSystem>();
             Effects = near.AddComponent<WashAreaEffects>(e =>
             {
@@ -59,7 +60,7 @@ public sealed class AreaEffectsTests
             (() => a.Transform.Position = new Vector3(-1f, 0f, 0f), effects.colorDetection),
             (() => b.Transform.Position = new Vector3(1f, 0f, 0f), effects.colorDetection),
             (() => a.Transform.Position = ServiceFixture.Away, effects.colorDetection),
-            (() => b.Transform.Position = ServiceFixture.Away + Vector3.UnitZ * 10f, Outline),
+            (() => b.Transform.Position = ServiceFixture.Away + Vector3.UnitZ * 10f, s_outline),
         };
         foreach (var (move, expected) in steps)
         {
@@ -93,7 +94,7 @@ public sealed class AreaEffectsTests
 
         car.Transform.Position = ServiceFixture.Away;
         bay.Fixture.Host.Step(2);
-        Assert.Equal(Outline, effects.LineColor);
+        Assert.Equal(s_outline, effects.LineColor);
     }
 
     private static void AssertNear(Color expected, Color actual)

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Orvanta.Vehicle;
 using Orvanta.Vehicle.DirtIntegration;
 using Orvanta.Vehicle.DriveSystem;
 using Orvanta.Vehicle.FuelSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Tests.Vehicle.Services;
 

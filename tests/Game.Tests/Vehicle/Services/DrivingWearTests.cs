@@ -1,7 +1,9 @@
 using System.Numerics;
 using Orvanta.Vehicle.DirtSystem;
 using Orvanta.Vehicle.FuelSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Game.Tests.Vehicle.Services;
 

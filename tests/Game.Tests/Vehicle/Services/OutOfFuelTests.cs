@@ -4,7 +4,9 @@ using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Orvanta.Vehicle.FuelSystem;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Game.Tests.Vehicle.Services;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Orvanta.DetectorSystem;
 using Orvanta.Vehicle.ParkingSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Tests.Vehicle.Services;
 

@@ -4,7 +4,7 @@ using Orvanta.Vehicle;
 using Orvanta.Vehicle.FuelSystem;
 using Orvanta.Vehicle.UI;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.Vehicle.Services;

@@ -9,7 +9,11 @@ using Orvanta.Vehicle.DriveSystem;
 using Orvanta.Vehicle.FuelSystem;
 using Orvanta.Vehicle.ParkingSystem;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Game.Tests.Vehicle.Services;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Orvanta.TovikDatabase;
-using Orvanta.Vehicle.DirtIntegration;
 using Orvanta.Vehicle.DirtSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Game.Tests.Vehicle.Services;
 

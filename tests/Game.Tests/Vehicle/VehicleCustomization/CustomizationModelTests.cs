@@ -1,7 +1,7 @@
-using System.Numerics;
 using Orvanta.TovikDatabase;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Game.Tests.Vehicle.VehicleCustomization;
 

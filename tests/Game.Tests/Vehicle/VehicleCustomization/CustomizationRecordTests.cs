@@ -1,5 +1,5 @@
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Tests.Vehicle.VehicleCustomization;
 

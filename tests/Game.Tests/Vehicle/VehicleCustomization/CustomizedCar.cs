@@ -2,7 +2,9 @@ using System.Numerics;
 using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Game.Tests.Vehicle.VehicleCustomization;
 

@@ -1,6 +1,6 @@
 using Orvanta.PurchaseSystem;
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Game.Tests.Vehicle.VehicleUpgrades;
 

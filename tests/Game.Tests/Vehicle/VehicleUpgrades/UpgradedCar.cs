@@ -3,8 +3,9 @@ using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Game.Tests.Vehicle.VehicleUpgrades;
 

@@ -1,8 +1,8 @@
 using Orvanta.CurrencySystem;
 using Orvanta.Monetization;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
-using Roadhaven.Engine.Ads;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Services.Ads;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Tests.Monetization;
 

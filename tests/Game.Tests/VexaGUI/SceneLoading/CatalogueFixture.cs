@@ -1,7 +1,10 @@
 using _Project;
 using Orvanta.BrenloAnimation;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.VexaGUI.SceneLoading;

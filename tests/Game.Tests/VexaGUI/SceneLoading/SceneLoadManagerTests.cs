@@ -1,7 +1,9 @@
 using System.Numerics;
 using Orvanta.Utilities;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Tests.VexaGUI.SceneLoading;

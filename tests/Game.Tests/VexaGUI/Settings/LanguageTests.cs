@@ -1,6 +1,6 @@
 using Orvanta.TovikDatabase;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Localization;
 
 namespace Roadhaven.Game.Tests.VexaGUI.Settings;
 
@@ -10,7 +10,7 @@ public sealed class LanguageTests
     public void Choosing_a_language_stores_it_and_hands_it_to_the_localisation()
     {
         using var host = SettingsFixture.Host();
-        Assert.Equal("en", Localization.SelectedLocale?.Code);
+        Assert.Equal("en", Localizer.SelectedLocale?.Code);
         Assert.False(TovikDB.Has("locale"));
         var changes = 0;
         LocalizationManager.OnLocaleChange += () => changes++;
@@ -18,8 +18,8 @@ public sealed class LanguageTests
         LocalizationManager.SelectLocale("Deutsch");
         Assert.Equal(1, changes);
         Assert.Equal("de", TovikDB.Get("locale", string.Empty));
-        Assert.Equal("de", Localization.SelectedLocale?.Code);
-        Assert.True(LocalizationManager.IsSelectedLocale(Localization.GetLocale("de")!));
+        Assert.Equal("de", Localizer.SelectedLocale?.Code);
+        Assert.True(LocalizationManager.IsSelectedLocale(Localizer.GetLocale("de")!));
         Assert.Equal("Deutsch", LocalizationManager.GetSelectedLocale()?.Name);
     }
 
@@ -27,7 +27,7 @@ public sealed class LanguageTests
     public void A_stored_language_that_is_no_longer_offered_falls_back_to_the_starting_one()
     {
         using var host = SettingsFixture.Host(() => TovikDB.Set("locale", "fr"));
-        Assert.Equal("en", Localization.SelectedLocale?.Code);
+        Assert.Equal("en", Localizer.SelectedLocale?.Code);
         Assert.Equal("English", LocalizationManager.GetSelectedLocale()?.Name);
         Assert.True(host.Logged("The stored language 'fr' is not offered"));
     }
@@ -64,7 +64,7 @@ public sealed class LanguageTests
         Assert.Equal(1, values.CurrentItem);
 
         values.pagination!.SelectPage(0);
-        Assert.Equal("en", Localization.SelectedLocale?.Code);
+        Assert.Equal("en", Localizer.SelectedLocale?.Code);
     }
 
     [Fact]

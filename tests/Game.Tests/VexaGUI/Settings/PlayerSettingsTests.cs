@@ -1,6 +1,8 @@
 using Orvanta.TovikDatabase;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
+using Roadhaven.Engine.Quality;
 
 namespace Roadhaven.Game.Tests.VexaGUI.Settings;
 
@@ -99,7 +101,7 @@ public sealed class PlayerSettingsTests
             {
                 Assert.Equal(0, QualitySettings.CurrentLevel);
                 Assert.Equal(0.75f, QualitySettings.RenderScale);
-                Assert.Equal("de", Localization.SelectedLocale?.Code);
+                Assert.Equal("de", Localizer.SelectedLocale?.Code);
             }
         }
         finally

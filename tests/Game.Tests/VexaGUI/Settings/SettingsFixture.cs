@@ -1,5 +1,9 @@
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Localization;
+using Roadhaven.Engine.Quality;
 
 namespace Roadhaven.Game.Tests.VexaGUI.Settings;
 

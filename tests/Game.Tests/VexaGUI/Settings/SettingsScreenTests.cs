@@ -1,7 +1,12 @@
 using Orvanta.TovikDatabase;
 using Orvanta.VexaGUI;
 using Roadhaven.Content;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Localization;
+using Roadhaven.Engine.Quality;
+using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Settings;
 
@@ -36,7 +41,7 @@ public sealed class SettingsScreenTests
         host.Step(3);
         Assert.True(ViewportManager.IsScreenLoaded<LocalizationMenuScreen>());
         Find<Button>("Türkçe").Press();
-        Assert.Equal("tr", Localization.SelectedLocale?.Code);
+        Assert.Equal("tr", Localizer.SelectedLocale?.Code);
         Assert.Equal("Dilini seç", TitleText());
         Find<Button>("CloseButton").Press();
         host.Step(3);

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Services.Http;
+using Roadhaven.Engine.Timing;
 
 namespace Orvanta.Utilities;
 
@@ -16,20 +18,20 @@ public static class InternetTime
     private const int LoggedReplyLength = 200;
 
     // The clock's anchor: the saved quit time, then the server's time once it replied.
-    private static DateTime serverTime;
+    private static DateTime s_serverTime;
 
     // Real seconds since start-up at which serverTime was valid.
-    private static float initializeTime;
+    private static float s_initializeTime;
 
     /// <summary>The game's current date and time.</summary>
     public static DateTime Now
     {
         get
         {
-            var elapsed = (double)Time.RealSinceStartup - initializeTime;
+            var elapsed = (double)Time.RealSinceStartup - s_initializeTime;
             // Near the end of the calendar the clock stops rather than overflowing.
-            var room = (DateTime.MaxValue - serverTime).TotalSeconds;
-            return elapsed >= room ? DateTime.SpecifyKind(DateTime.MaxValue, serverTime.Kind) : serverTime.AddSeconds(elapsed);
+            var room = (DateTime.MaxValue - s_serverTime).TotalSeconds;
+            return elapsed >= room ? DateTime.SpecifyKind(DateTime.MaxValue, s_serverTime.Kind) : s_serverTime.AddSeconds(elapsed);
         }
     }
 
@@ -54,11 +56,11 @@ public static class InternetTime
     [StartupHook(StartupPhase.BeforeFirstScene)]
     private static void Initialize()
     {
-        serverTime = quitTime;
-        initializeTime = 0f;
+        s_serverTime = quitTime;
+        s_initializeTime = 0f;
         try
         {
-            SendTimeRequest(static () => initializeTime = Time.RealSinceStartup);
+            SendTimeRequest(static () => s_initializeTime = Time.RealSinceStartup);
         }
         catch (InvalidOperationException)
         {
@@ -90,7 +92,7 @@ public static class InternetTime
             Log.Error("time update parse error: " + (body.Length > LoggedReplyLength ? body[..LoggedReplyLength] : body));
             return;
         }
-        serverTime = time;
+        s_serverTime = time;
         onUpdated();
         Log.Info(string.Format(CultureInfo.InvariantCulture, "The web clock is set from {0}: {1:yyyy-MM-dd HH:mm:ss} UTC.", request.Url, time));
     }

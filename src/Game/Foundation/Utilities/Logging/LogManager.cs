@@ -1,17 +1,18 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.Utilities;
 
 /// <summary>Keeps the engine log's switch on <see cref="LogSettings.EnableLogsOnBuild"/>, re-read every half second.</summary>
 public sealed class LogManager : Behaviour
 {
-    private static LogManager? instance;
+    private static LogManager? s_instance;
 
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void CreateInstance()
     {
         var managerObject = new SceneObject("LogManager(Instance)");
-        instance = managerObject.AddComponent<LogManager>();
+        s_instance = managerObject.AddComponent<LogManager>();
         KeepAcrossSceneLoads(managerObject);
     }
 

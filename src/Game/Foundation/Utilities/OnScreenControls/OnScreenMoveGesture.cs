@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Input;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Utilities;
@@ -11,8 +11,8 @@ public sealed class OnScreenMoveGesture : OnScreenControl, IPointerDownHandler, 
     public bool invertY;
     public Vector2 multiplier = new(0.1f, 0.1f);
     public string m_ControlPath = string.Empty;
-    private Vector2 moveValue;
-    private int pointerCount;
+    private Vector2 _moveValue;
+    private int _pointerCount;
 
     protected override string ControlPathInternal
     {
@@ -21,36 +21,36 @@ public sealed class OnScreenMoveGesture : OnScreenControl, IPointerDownHandler, 
     }
 
     /// <summary>The value last sent.</summary>
-    public Vector2 MoveValue => moveValue;
+    public Vector2 MoveValue => _moveValue;
 
-    public void OnPointerDown(PointerEventData eventData) => pointerCount++;
+    public void OnPointerDown(PointerEventData eventData) => _pointerCount++;
 
     public void OnPointerUp(PointerEventData eventData)
     {
         // A finger that went down before the control was enabled is released without having been counted.
-        pointerCount = Math.Max(0, pointerCount - 1);
-        moveValue = Vector2.Zero;
-        SendValueToControl(moveValue);
+        _pointerCount = Math.Max(0, _pointerCount - 1);
+        _moveValue = Vector2.Zero;
+        SendValueToControl(_moveValue);
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (pointerCount == 1)
+        if (_pointerCount == 1)
         {
             var moved = eventData.Delta * multiplier;
-            moveValue = new Vector2(invertX ? -moved.X : moved.X, invertY ? -moved.Y : moved.Y);
+            _moveValue = new Vector2(invertX ? -moved.X : moved.X, invertY ? -moved.Y : moved.Y);
         }
         else
         {
-            moveValue = Vector2.Zero;
+            _moveValue = Vector2.Zero;
         }
-        SendValueToControl(moveValue);
+        SendValueToControl(_moveValue);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        pointerCount = 0;
-        moveValue = Vector2.Zero;
+        _pointerCount = 0;
+        _moveValue = Vector2.Zero;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Input;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Utilities;
@@ -13,10 +13,10 @@ public sealed class OnScreenPinchGesture : OnScreenControl, IPointerDownHandler,
 {
     public float multiplier = 0.01f;
     public string m_ControlPath = string.Empty;
-    private float pinchValue;
-    private float lastPointerDistance;
-    private readonly Dictionary<int, Vector2> pointers = new();
-    private readonly List<int> pointerIds = new();
+    private float _pinchValue;
+    private float _lastPointerDistance;
+    private readonly Dictionary<int, Vector2> _pointers = new();
+    private readonly List<int> _pointerIds = new();
 
     protected override string ControlPathInternal
     {
@@ -25,52 +25,52 @@ public sealed class OnScreenPinchGesture : OnScreenControl, IPointerDownHandler,
     }
 
     /// <summary>The value last sent.</summary>
-    public float PinchValue => pinchValue;
+    public float PinchValue => _pinchValue;
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (!pointers.ContainsKey(eventData.PointerId)) pointerIds.Add(eventData.PointerId);
-        pointers[eventData.PointerId] = eventData.Position;
+        if (!_pointers.ContainsKey(eventData.PointerId)) _pointerIds.Add(eventData.PointerId);
+        _pointers[eventData.PointerId] = eventData.Position;
         Restart();
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!pointers.ContainsKey(eventData.PointerId)) return;
-        pointers[eventData.PointerId] = eventData.Position;
+        if (!_pointers.ContainsKey(eventData.PointerId)) return;
+        _pointers[eventData.PointerId] = eventData.Position;
         var value = 0f;
         var distance = 0f;
-        if (pointers.Count == 2)
+        if (_pointers.Count == 2)
         {
-            distance = Vector2.Distance(pointers[pointerIds[0]], pointers[pointerIds[1]]);
-            var previous = lastPointerDistance == 0f ? distance : lastPointerDistance;
+            distance = Vector2.Distance(_pointers[_pointerIds[0]], _pointers[_pointerIds[1]]);
+            var previous = _lastPointerDistance == 0f ? distance : _lastPointerDistance;
             value = (distance - previous) * multiplier;
         }
-        pinchValue = value;
-        lastPointerDistance = distance;
+        _pinchValue = value;
+        _lastPointerDistance = distance;
         SendValueToControl(value);
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        pointers.Remove(eventData.PointerId);
-        pointerIds.Remove(eventData.PointerId);
+        _pointers.Remove(eventData.PointerId);
+        _pointerIds.Remove(eventData.PointerId);
         Restart();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        pointers.Clear();
-        pointerIds.Clear();
-        pinchValue = 0f;
-        lastPointerDistance = 0f;
+        _pointers.Clear();
+        _pointerIds.Clear();
+        _pinchValue = 0f;
+        _lastPointerDistance = 0f;
     }
 
     private void Restart()
     {
-        pinchValue = 0f;
-        lastPointerDistance = 0f;
+        _pinchValue = 0f;
+        _lastPointerDistance = 0f;
         SendValueToControl(0f);
     }
 }

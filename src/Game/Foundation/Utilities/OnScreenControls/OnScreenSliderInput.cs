@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Utilities;
@@ -10,8 +11,8 @@ public sealed class OnScreenSliderInput : OnScreenControl, IPointerDownHandler, 
     public float reactionSpeed = 5f;
     public Slider? gradualPedal;
     public string m_ControlPath = string.Empty;
-    private float targetValue;
-    private bool isTouching;
+    private float _targetValue;
+    private bool _isTouching;
 
     protected override string ControlPathInternal
     {
@@ -26,29 +27,29 @@ public sealed class OnScreenSliderInput : OnScreenControl, IPointerDownHandler, 
 
     protected override void OnDestroyed() => gradualPedal?.OnValueChanged.RemoveListener(OnSliderChanged);
 
-    public void OnPointerDown(PointerEventData eventData) => isTouching = true;
+    public void OnPointerDown(PointerEventData eventData) => _isTouching = true;
 
-    public void OnPointerUp(PointerEventData eventData) => isTouching = false;
+    public void OnPointerUp(PointerEventData eventData) => _isTouching = false;
 
     protected override void OnFrame()
     {
         var step = reactionSpeed * Time.UnscaledDeltaTime;
-        var gap = targetValue - Value;
-        Value = MathF.Abs(gap) <= step ? targetValue : Value + MathF.Sign(gap) * step;
+        var gap = _targetValue - Value;
+        Value = MathF.Abs(gap) <= step ? _targetValue : Value + MathF.Sign(gap) * step;
         SendValueToControl(Value);
-        if (isTouching) return;
-        if (resetValueOnIdle) targetValue = 0f;
+        if (_isTouching) return;
+        if (resetValueOnIdle) _targetValue = 0f;
         gradualPedal?.SetValueWithoutNotify(Value);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        isTouching = false;
+        _isTouching = false;
         Value = 0f;
-        targetValue = 0f;
+        _targetValue = 0f;
         gradualPedal?.SetValueWithoutNotify(0f);
     }
 
-    private void OnSliderChanged(float value) => targetValue = value;
+    private void OnSliderChanged(float value) => _targetValue = value;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Utilities;

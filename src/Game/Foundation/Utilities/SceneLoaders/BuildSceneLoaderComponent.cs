@@ -1,4 +1,4 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Orvanta.Utilities;
 
@@ -7,7 +7,7 @@ public class BuildSceneLoaderComponent : SceneLoaderComponent
 {
     public string sceneName = string.Empty;
     public LoadMode loadMode = LoadMode.Single;
-    private BuildSceneLoader? sceneLoader;
+    private BuildSceneLoader? _sceneLoader;
 
-    protected override SceneLoader GetSceneLoader() => sceneLoader ??= new BuildSceneLoader(sceneName, loadMode);
+    protected override SceneLoader GetSceneLoader() => _sceneLoader ??= new BuildSceneLoader(sceneName, loadMode);
 }

@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Orvanta.Utilities;
 

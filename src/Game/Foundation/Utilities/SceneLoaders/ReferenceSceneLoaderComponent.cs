@@ -1,4 +1,4 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Orvanta.Utilities;
 
@@ -7,7 +7,7 @@ public class ReferenceSceneLoaderComponent : SceneLoaderComponent
 {
     public SceneRef scene;
     public LoadMode loadMode = LoadMode.Additive;
-    private ReferenceSceneLoader? sceneLoader;
+    private ReferenceSceneLoader? _sceneLoader;
 
-    protected override SceneLoader GetSceneLoader() => sceneLoader ??= new ReferenceSceneLoader(scene, loadMode);
+    protected override SceneLoader GetSceneLoader() => _sceneLoader ??= new ReferenceSceneLoader(scene, loadMode);
 }

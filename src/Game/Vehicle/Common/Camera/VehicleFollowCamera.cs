@@ -1,5 +1,9 @@
 using System.Numerics;
-using Roadhaven.Engine;
+using Roadhaven.Engine.CameraRig;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Timing;
 
 namespace Orvanta.Vehicle;
 
@@ -27,13 +31,13 @@ public sealed class VehicleFollowCamera : Behaviour
     public float zoomInputMultiplier = 1f;
     public InputActionReference? rotationInputAction;
     public float rotationInputMultiplier = 100f;
-    private float zoomInput;
-    private Vector2 rotateInput;
-    private float lastRotationTime;
-    private Rigidbody? vehicleRigidbody;
-    private Transform? vehicleTransform;
-    private VirtualCamera? virtualCamera;
-    private ThirdPersonFollow? followComponent;
+    private float _zoomInput;
+    private Vector2 _rotateInput;
+    private float _lastRotationTime;
+    private Rigidbody? _vehicleRigidbody;
+    private Transform? _vehicleTransform;
+    private VirtualCamera? _virtualCamera;
+    private ThirdPersonFollow? _followComponent;
 
     public float TargetYaw { get; private set; }
 
@@ -48,23 +52,23 @@ public sealed class VehicleFollowCamera : Behaviour
     /// <summary>Keeps acting every frame until another value replaces it; ignored while <see cref="LockZoom"/>.</summary>
     public void Zoom(float input)
     {
-        if (!LockZoom) zoomInput = input;
+        if (!LockZoom) _zoomInput = input;
     }
 
     /// <summary>Keeps acting every frame until another value replaces it; ignored while <see cref="LockRotation"/>.</summary>
     public void Rotate(Vector2 input)
     {
         if (LockRotation) return;
-        rotateInput = input;
-        if (input != Vector2.Zero) lastRotationTime = Time.SinceStart;
+        _rotateInput = input;
+        if (input != Vector2.Zero) _lastRotationTime = Time.SinceStart;
     }
 
     protected override void OnWake()
     {
-        vehicleRigidbody = GetComponentInParent<Rigidbody>();
-        vehicleTransform = vehicleRigidbody?.Transform;
-        virtualCamera = GetComponent<VirtualCamera>();
-        followComponent = virtualCamera?.Body;
+        _vehicleRigidbody = GetComponentInParent<Rigidbody>();
+        _vehicleTransform = _vehicleRigidbody?.Transform;
+        _virtualCamera = GetComponent<VirtualCamera>();
+        _followComponent = _virtualCamera?.Body;
         TargetYaw = initialRotation.Y;
         TargetPitch = initialRotation.X;
         TargetDistance = distance;
@@ -93,14 +97,14 @@ public sealed class VehicleFollowCamera : Behaviour
             if (zoomInputAction is { Action.Enabled: false }) zoomInputAction.Action.Enable();
             if (rotationInputAction is { Action.Enabled: false }) rotationInputAction.Action.Enable();
         }
-        if (!LockZoom) zoomInput = (zoomInputAction?.Action.ReadValue<float>() ?? 0f) * zoomInputMultiplier;
+        if (!LockZoom) _zoomInput = (zoomInputAction?.Action.ReadValue<float>() ?? 0f) * zoomInputMultiplier;
         Rotate((rotationInputAction?.Action.ReadValue<Vector2>() ?? Vector2.Zero) * rotationInputMultiplier);
     }
 
     private void UpdateRotation()
     {
-        if (rotateInput.X != 0f) TargetYaw = WrapOnce(TargetYaw + rotateInput.X);
-        if (rotateInput.Y != 0f) TargetPitch = Math.Clamp(WrapOnce(TargetPitch - rotateInput.Y), verticalMinAngle, verticalMaxAngle);
+        if (_rotateInput.X != 0f) TargetYaw = WrapOnce(TargetYaw + _rotateInput.X);
+        if (_rotateInput.Y != 0f) TargetPitch = Math.Clamp(WrapOnce(TargetPitch - _rotateInput.Y), verticalMinAngle, verticalMaxAngle);
 
         var aim = AimAngles();
         var fraction = GameMath.Clamp01(rotationSpeed * Time.DeltaTime);
@@ -108,33 +112,33 @@ public sealed class VehicleFollowCamera : Behaviour
         CurrentPitch = GameMath.LerpAngle(CurrentPitch, aim.X, fraction);
         TurnFollowTarget();
 
-        if (Time.SinceStart > lastRotationTime + recenterDelay && ForwardSpeed() > 5f) TargetYaw = 0f;
+        if (Time.SinceStart > _lastRotationTime + recenterDelay && ForwardSpeed() > 5f) TargetYaw = 0f;
     }
 
     private void UpdateZoom()
     {
-        if (zoomInput != 0f) TargetDistance -= zoomInput;
+        if (_zoomInput != 0f) TargetDistance -= _zoomInput;
         TargetDistance = Math.Clamp(TargetDistance, minDistance, maxDistance);
         distance = GameMath.Lerp(distance, TargetDistance, GameMath.Clamp01(zoomSpeed * Time.DeltaTime));
-        if (followComponent is not null) followComponent.CameraDistance = distance;
+        if (_followComponent is not null) _followComponent.CameraDistance = distance;
     }
 
     /// <summary>The aim's Euler angles (each 0..360): the vehicle's rotation turned by the target pitch and yaw.</summary>
     private Vector3 AimAngles()
     {
-        var vehicleRotation = vehicleTransform?.Rotation ?? Quaternion.Identity;
+        var vehicleRotation = _vehicleTransform?.Rotation ?? Quaternion.Identity;
         return Rotations.ToEuler(vehicleRotation * Rotations.FromEuler(TargetPitch, TargetYaw, 0f));
     }
 
     private void TurnFollowTarget()
     {
-        if (virtualCamera?.Follow is { } target) target.Rotation = Rotations.FromEuler(CurrentPitch, CurrentYaw, 0f);
+        if (_virtualCamera?.Follow is { } target) target.Rotation = Rotations.FromEuler(CurrentPitch, CurrentYaw, 0f);
     }
 
     private float ForwardSpeed()
     {
-        if (vehicleRigidbody is null || vehicleTransform is null) return 0f;
-        return vehicleTransform.InverseTransformDirection(vehicleRigidbody.Velocity).Z;
+        if (_vehicleRigidbody is null || _vehicleTransform is null) return 0f;
+        return _vehicleTransform.InverseTransformDirection(_vehicleRigidbody.Velocity).Z;
     }
 
     private static float WrapOnce(float degrees) => degrees < -360f ? degrees + 360f : degrees > 360f ? degrees - 360f : degrees;

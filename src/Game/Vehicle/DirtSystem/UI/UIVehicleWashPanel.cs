@@ -4,7 +4,8 @@ using Orvanta.PurchaseSystem;
 using Orvanta.Vehicle.Common;
 using Orvanta.Vehicle.DirtIntegration;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle.UI;

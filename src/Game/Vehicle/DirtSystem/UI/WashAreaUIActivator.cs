@@ -1,6 +1,7 @@
-using Timer = Orvanta.Utilities.Timer;
 using Orvanta.Vehicle.DirtIntegration;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Timing;
+using Timer = Orvanta.Utilities.Timer;
 
 namespace Orvanta.Vehicle.UI;
 

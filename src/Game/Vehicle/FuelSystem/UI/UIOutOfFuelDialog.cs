@@ -2,7 +2,8 @@ using Orvanta.Monetization;
 using Orvanta.Patterns.Singleton;
 using Orvanta.TransportSystem;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle.FuelSystem;

@@ -2,7 +2,9 @@ using Orvanta.Patterns.Singleton;
 using Orvanta.TransportSystem;
 using Orvanta.Vehicle.Common;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle.FuelSystem;

@@ -4,7 +4,7 @@ using Orvanta.Patterns.Singleton;
 using Orvanta.Vehicle.Common;
 using Orvanta.Vehicle.FuelSystem;
 using Orvanta.VexaGUI;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle.UI;

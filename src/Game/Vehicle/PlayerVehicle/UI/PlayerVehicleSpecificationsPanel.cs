@@ -1,4 +1,4 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle;
 
@@ -8,12 +8,12 @@ namespace Orvanta.Vehicle;
 /// </summary>
 public sealed class PlayerVehicleSpecificationsPanel : Behaviour
 {
-    private VehicleSpecificationsPanel? specificationsPanel;
+    private VehicleSpecificationsPanel? _specificationsPanel;
     private bool _hiddenForLackOfVehicle;
 
     protected override void OnWake()
     {
-        specificationsPanel = GetComponent<VehicleSpecificationsPanel>();
+        _specificationsPanel = GetComponent<VehicleSpecificationsPanel>();
         PlayerVehicleManager.OnVehicleRegistered += OnVehicleRegistered;
         UpdatePanel();
     }
@@ -32,7 +32,7 @@ public sealed class PlayerVehicleSpecificationsPanel : Behaviour
             SceneObject.SetActive(false);
             return;
         }
-        specificationsPanel?.SetVehicle(specifications);
+        _specificationsPanel?.SetVehicle(specifications);
         // Only a hide of its own is undone, never one by the screen that holds the panel.
         if (!_hiddenForLackOfVehicle) return;
         _hiddenForLackOfVehicle = false;

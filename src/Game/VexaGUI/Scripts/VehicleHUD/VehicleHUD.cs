@@ -1,5 +1,5 @@
 using Orvanta.Vehicle;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 
 namespace Orvanta.VexaGUI.Vehicle;
 

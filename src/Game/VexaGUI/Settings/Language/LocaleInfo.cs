@@ -1,4 +1,4 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.VexaGUI;

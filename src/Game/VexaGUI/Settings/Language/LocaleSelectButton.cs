@@ -1,5 +1,6 @@
-using Roadhaven.Engine;
 using Orvanta.BrenloAnimation;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.VexaGUI;

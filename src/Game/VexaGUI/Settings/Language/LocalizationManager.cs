@@ -1,5 +1,6 @@
 using Orvanta.TovikDatabase;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Localization;
 
 namespace Orvanta.VexaGUI;
 
@@ -19,7 +20,7 @@ public static class LocalizationManager
 
     private static string localeIdentifier
     {
-        get => TovikDB.Get(LocaleKey, Localization.SelectedLocale?.Code ?? string.Empty);
+        get => TovikDB.Get(LocaleKey, Localizer.SelectedLocale?.Code ?? string.Empty);
         set => TovikDB.Set(LocaleKey, value);
     }
 
@@ -83,7 +84,7 @@ public static class LocalizationManager
 
     private static void UpdateLocale()
     {
-        if (GetSelectedLocale()?.Locale is { } locale) Localization.SelectedLocale = locale;
+        if (GetSelectedLocale()?.Locale is { } locale) Localizer.SelectedLocale = locale;
     }
 
     private static LocaleInfo? GetLocaleInfo(string code)
@@ -91,7 +92,7 @@ public static class LocalizationManager
         var infos = GetLocaleInfos();
         var found = infos.FirstOrDefault(i => i.Locale?.Matches(code) == true);
         if (found is not null || infos.Length == 0) return found;
-        var startup = Localization.SelectedLocale;
+        var startup = Localizer.SelectedLocale;
         var fallback = infos.FirstOrDefault(i => i.Locale is not null && i.Locale == startup) ?? infos[0];
         Log.Warning($"The stored language '{code}' is not offered; using {fallback.Name}.");
         return fallback;

@@ -1,4 +1,5 @@
-using Roadhaven.Engine;
+using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.Vehicles;
 
 namespace Orvanta.Vehicle;
 

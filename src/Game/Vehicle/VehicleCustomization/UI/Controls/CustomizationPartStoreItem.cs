@@ -1,6 +1,6 @@
 using Orvanta.PurchaseSystem;
 using Orvanta.SelectionSystem;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle;

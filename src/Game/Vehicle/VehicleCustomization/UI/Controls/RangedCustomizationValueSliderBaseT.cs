@@ -1,5 +1,6 @@
 using System.Globalization;
-using Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle;

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Localization;
 
 /// <summary>
 /// Localisation: the locales and string tables of <see cref="LocalizationSettings"/> (the resource "LocalizationSettings",
@@ -8,7 +10,7 @@ namespace Roadhaven.Engine;
 /// ("{totalCost}", "{totalCost:N0}"). Numbers and upper-casing always use the invariant culture, whatever the locale,
 /// so a Turkish "i" upper-cases to "I". Main thread only.
 /// </summary>
-public static class Localization
+public static class Localizer
 {
     private static LocalizationSettings? s_settings;
     private static Locale? s_selected;

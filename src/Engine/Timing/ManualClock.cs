@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Timing;
 
 /// <summary>A clock that only moves when told to; the test host's time.</summary>
 public sealed class ManualClock : IClock

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.SceneManagement;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Physics;
 
 /// <summary>
 /// Physics on Jitter2, in brief. Every loaded scene shares the default <see cref="PhysicsScene"/> unless it was loaded
@@ -12,14 +15,14 @@ namespace Roadhaven.Engine;
 /// collision matrix here and queries through their masks. These queries run on the default scene; use
 /// <see cref="GetScene"/> for a scene with its own. Main thread only.
 /// </summary>
-public static class Physics
+public static class PhysicsWorld
 {
     /// <summary>A mask of every layer.</summary>
     public const int AllLayers = -1;
 
     private static readonly int[] s_layerCollisions = new int[32];
 
-    static Physics() => ResetSettings();
+    static PhysicsWorld() => ResetSettings();
 
     /// <summary>Gravity of every physics scene, in metres per second squared.</summary>
     public static Vector3 Gravity { get; set; }

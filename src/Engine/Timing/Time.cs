@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Timing;
 
 /// <summary>
 /// Frame and simulation time. Scaled values follow <see cref="TimeScale"/>; real time comes from the host's clock

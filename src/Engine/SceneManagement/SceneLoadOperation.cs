@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.SceneManagement;
 
 /// <summary>A scene load; <see cref="Scene"/> is set when it is done.</summary>
 public sealed class SceneLoadOperation : AsyncOperation

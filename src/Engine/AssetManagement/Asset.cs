@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.AssetManagement;
 
 /// <summary>
 /// A data asset: settings, catalogues, templates, clips. Editor-set values are public fields or init properties of

@@ -1,6 +1,7 @@
 using System.Collections;
+using Roadhaven.Engine.Core;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Timing;
 
 /// <summary>A running routine of a behaviour; yield it from another routine to wait until it ends.</summary>
 public sealed class Routine

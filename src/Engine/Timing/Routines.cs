@@ -1,6 +1,8 @@
 using System.Collections;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Timing;
 
 /// <summary>Runs the routines of behaviours once per frame, after the per-frame hooks, and at the end of the frame.</summary>
 internal static class Routines

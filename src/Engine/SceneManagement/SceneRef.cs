@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.SceneManagement;
 
 /// <summary>A reference to a registered scene by name, as content stores it in a field.</summary>
 public readonly record struct SceneRef(string Name)

@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.SceneManagement;
 
 /// <summary>An asynchronous scene load or unload; completes on a later frame than the one that started it.</summary>
 public class AsyncOperation

@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.SceneManagement;
 
 /// <summary>
 /// The scene registry and loader. Content registers each scene with a name, a build index and a builder;

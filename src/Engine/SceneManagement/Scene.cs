@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.SceneManagement;
 
 /// <summary>A loaded (or unloaded) scene: its root objects in order, its name and build index.</summary>
 public sealed class Scene

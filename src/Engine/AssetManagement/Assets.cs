@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.AssetManagement;
 
 /// <summary>
 /// Loading of referenced assets. A load completes on a later frame (<see cref="LatencyFrames"/>, a setting so tests can

@@ -1,4 +1,7 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.AssetManagement;
 
 /// <summary>
 /// The resource folder: assets found by name. Content registers a factory per name; the first load makes the asset

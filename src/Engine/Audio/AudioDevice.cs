@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Engine.Audio;
 
 // Audio
 // -----
@@ -11,7 +13,7 @@ namespace Roadhaven.Engine;
 // state and play positions. Everything runs on the main thread.
 
 /// <summary>What the running game's sound output is.</summary>
-public static class Audio
+public static class AudioDevice
 {
     /// <summary>Frames per second of the mixed output.</summary>
     public const int OutputSampleRate = 44100;

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.SceneManagement;
 
 /// <summary>How a scene load treats what is already loaded.</summary>
 public enum LoadMode

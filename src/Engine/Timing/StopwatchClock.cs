@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Timing;
 
 /// <summary>Real time from the system's monotonic stopwatch.</summary>
 public sealed class StopwatchClock : IClock

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.AssetManagement;
 
 /// <summary>A reference to a registered asset by its identifier, loaded through <see cref="Assets.LoadAsync{T}(AssetRef{T})"/>.</summary>
 public readonly record struct AssetRef<T>(string Guid) where T : Asset

@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.AssetManagement;
 
 /// <summary>The state of an asset load.</summary>
 public enum AssetStatus

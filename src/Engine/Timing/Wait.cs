@@ -1,4 +1,4 @@
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Timing;
 
 /// <summary>What a routine can yield besides null (next frame) and another routine.</summary>
 public static class Wait

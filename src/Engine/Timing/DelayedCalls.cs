@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Timing;
 
 /// <summary>Calls of parameterless methods by name after a delay, once or repeating, in scaled time.</summary>
 internal static class DelayedCalls

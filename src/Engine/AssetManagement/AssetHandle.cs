@@ -1,4 +1,6 @@
-namespace Roadhaven.Engine;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Engine.AssetManagement;
 
 /// <summary>One load of a referenced asset; valid until released.</summary>
 public sealed class AssetHandle<T> where T : Asset

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
-namespace Roadhaven.Engine;
+namespace Roadhaven.Engine.Timing;
 
 /// <summary>The only way work from other threads (web replies, service stand-ins) reaches the game.</summary>
 public static class MainThread
