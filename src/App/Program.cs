@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Roadhaven.Content;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.SceneManagement;
@@ -34,14 +33,17 @@ public static class Program
             DataFolder = command.DataDir is { } folder ? Path.GetFullPath(folder) : null,
             BatchMode = command.BatchMode,
         };
-        using var stop = new CancellationTokenSource();
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => StopOnSignal(context, stop));
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => StopOnSignal(context, stop));
+        using var signals = new QuitSignals();
         try
         {
-            return command.NeedsWindow ? RunWindow(command, options, stop.Token) : RunHeadless(command, options, stop.Token);
+            return command.NeedsWindow ? RunWindow(command, options, signals.Token) : RunHeadless(command, options, signals.Token);
         }
         catch (NoDisplayException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return Failure;
+        }
+        catch (DataFolderException exception)
         {
             Console.Error.WriteLine(exception.Message);
             return Failure;
@@ -68,7 +70,7 @@ public static class Program
         host.Start();
         var limit = AddFrameLimit(command);
         Log.Info(command.BatchMode
-            ? $"Dedicated server running at {options.TickRate} ticks per second; SIGINT or SIGTERM stops it."
+            ? $"Dedicated server running at {options.TickRate} ticks per second; SIGINT, SIGTERM, SIGHUP or SIGQUIT stops it."
             : $"Headless client running at {options.TickRate} frames per second.");
         host.Run(stop);
         return Outcome(command, limit);
@@ -96,12 +98,5 @@ public static class Program
             return Failure;
         }
         return Success;
-    }
-
-    // The signal's default is to end the process at once; stopping the loop instead lets the quit hooks run.
-    private static void StopOnSignal(PosixSignalContext context, CancellationTokenSource stop)
-    {
-        context.Cancel = true;
-        stop.Cancel();
     }
 }

@@ -6,8 +6,11 @@ namespace Roadhaven.Engine.Hosting;
 /// <summary>The running application: its data folder, mode, focus, quitting and opening addresses.</summary>
 public static class Application
 {
-    /// <summary>The folder the game keeps its saved state in: --data-dir, else $XDG_DATA_HOME/Roadhaven, else ~/.local/share/Roadhaven.</summary>
-    public static string PersistentDataPath { get; internal set; } = DefaultDataPath();
+    /// <summary>
+    /// The folder the game keeps its saved state in: --data-dir, else $XDG_DATA_HOME/Roadhaven, else
+    /// ~/.local/share/Roadhaven; the dedicated server's default is "Roadhaven-server" beside it, so both run side by side.
+    /// </summary>
+    public static string PersistentDataPath { get; internal set; } = DefaultDataPath(batchMode: false);
 
     /// <summary>True when the build runs headless as the dedicated server (-batchmode).</summary>
     public static bool IsBatchMode { get; internal set; }
@@ -92,13 +95,13 @@ public static class Application
         }
     }
 
-    internal static string DefaultDataPath()
+    internal static string DefaultDataPath(bool batchMode)
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "Roadhaven");
+        return Path.Combine(root, batchMode ? "Roadhaven-server" : "Roadhaven");
     }
 
     private static void LaunchWithOperatingSystem(string url)

@@ -16,10 +16,13 @@ public abstract class EngineHost : IDisposable
     private float _fixedAccumulator;
     private float _lastCatchUpWarning = float.NegativeInfinity;
     private bool _quitRaised;
+    private DataFolderLock? _dataFolderLock;
 
+    /// <summary>Takes the data folder's lock when <see cref="HostOptions.LockDataFolder"/> is set; throws <see cref="DataFolderException"/> when the folder cannot be used.</summary>
     protected EngineHost(HostOptions options, IClock clock)
     {
         if (Current is not null) throw new InvalidOperationException("Another engine host is still running; dispose it first.");
+        if (options.LockDataFolder) _dataFolderLock = DataFolderLock.Take(options.DataFolder ?? Application.DefaultDataPath(options.BatchMode));
         Options = options;
         Clock = clock;
         Current = this;
@@ -45,7 +48,7 @@ public abstract class EngineHost : IDisposable
     {
         if (IsStarted) throw new InvalidOperationException("The host has already started.");
         IsStarted = true;
-        var dataPath = Options.DataFolder ?? Application.DefaultDataPath();
+        var dataPath = Options.DataFolder ?? Application.DefaultDataPath(Options.BatchMode);
         Application.Reset(dataPath, Options.BatchMode, Options.Development);
         Time.Reset(Clock);
         Log.Configure(Options.LogToConsole, Options.LogToFile ? Path.Combine(dataPath, "roadhaven.log") : null);
@@ -167,7 +170,7 @@ public abstract class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Stops the host: quit hooks, systems shut down, the log closes.</summary>
+    /// <summary>Stops the host: quit hooks, systems shut down, the log closes, the data folder's lock is released.</summary>
     public virtual void Dispose()
     {
         if (Current != this) return;
@@ -176,6 +179,8 @@ public abstract class EngineHost : IDisposable
         EngineSystems.Reset();
         Application.IsPlaying = false;
         Log.Close();
+        _dataFolderLock?.Dispose();
+        _dataFolderLock = null;
         Current = null;
         GC.SuppressFinalize(this);
     }

@@ -5,8 +5,11 @@ namespace Roadhaven.Engine.Hosting;
 /// <summary>How a host starts: its data folder, mode, content and first scene.</summary>
 public sealed class HostOptions
 {
-    /// <summary>The saved-state folder; null for the default (see <see cref="Application.PersistentDataPath"/>).</summary>
+    /// <summary>The saved-state folder; null for the default (see <see cref="Application.PersistentDataPath"/>; the dedicated server has its own).</summary>
     public string? DataFolder { get; set; }
+
+    /// <summary>Holds the data folder with an OS lock for the host's life, so a second process on it is refused; also checks at start that the folder can be created and written.</summary>
+    public bool LockDataFolder { get; set; } = true;
 
     /// <summary>Runs as the dedicated server.</summary>
     public bool BatchMode { get; set; }

@@ -4,12 +4,13 @@ using Roadhaven.Engine.Timing;
 namespace Roadhaven.Engine.Hosting;
 
 /// <summary>
-/// The engine log: plain English lines to standard output and to the log file, with a global switch.
-/// Safe to call from any thread; <see cref="Written"/> is raised on the caller's thread.
+/// The engine log: plain English lines to standard output and to the log file, with a global switch. Writing a line
+/// never throws: a console or file that cannot be written is dropped. Safe to call from any thread;
+/// <see cref="Written"/> is raised on the caller's thread.
 /// </summary>
 public static class Log
 {
-    private static TextWriter? s_file;
+    private static LogFile? s_file;
     private static bool s_toConsole = true;
 
     /// <summary>The global switch: when false nothing is written or raised.</summary>
@@ -33,13 +34,22 @@ public static class Log
         if (!Enabled) return;
         var entry = new LogEntry(level, message, context);
         var line = Format(entry);
-        if (s_toConsole)
+        if (s_toConsole) WriteToConsole(level, line);
+        s_file?.WriteLine(line);
+        Written?.Invoke(entry);
+    }
+
+    private static void WriteToConsole(LogLevel level, string line)
+    {
+        try
         {
             if (level == LogLevel.Error) Console.Error.WriteLine(line);
             else Console.Out.WriteLine(line);
         }
-        s_file?.WriteLine(line);
-        Written?.Invoke(entry);
+        catch (IOException)
+        {
+            // A closed terminal or a full disk behind a redirect: the file still has the line.
+        }
     }
 
     internal static string Format(LogEntry entry)
@@ -66,16 +76,7 @@ public static class Log
         s_toConsole = toConsole;
         Enabled = true;
         Written = null;
-        if (filePath is null) return;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-            s_file = TextWriter.Synchronized(new StreamWriter(filePath, append: false) { AutoFlush = true });
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The log file {filePath} cannot be opened: {exception.Message}");
-        }
+        if (filePath is not null) s_file = LogFile.Open(filePath);
     }
 
     internal static void Close()

@@ -121,7 +121,8 @@ public sealed class TestHost : EngineHost
 
     private static HostOptions BuildOptions(Action<HostOptions>? configure)
     {
-        var options = new HostOptions { LogToConsole = false, LogToFile = false, Development = true };
+        // Each test has a folder of its own; a test of the lock itself turns it on.
+        var options = new HostOptions { LogToConsole = false, LogToFile = false, Development = true, LockDataFolder = false };
         configure?.Invoke(options);
         return options;
     }

@@ -14,8 +14,9 @@ public static class IPurchasableExtensions
 
     /// <summary>
     /// Buys <paramref name="item"/> with <paramref name="currency"/>: owned already, no price in that currency, or too little
-    /// money refuse it in that order; otherwise the price is spent, then the ownership stored. If storing the ownership
-    /// fails, the balance is put back before the error propagates, so a purchase never loses coins.
+    /// money refuse it in that order; otherwise the price is spent, then the ownership stored. A price the currency
+    /// refuses to take (below 0) gives <see cref="PurchaseResult.NotEnoughMoney"/> with nothing stored, never a free item.
+    /// If storing the ownership fails, the balance is put back before the error propagates, so a purchase never loses coins.
     /// </summary>
     public static PurchaseResult PurchaseByCurrency(this IPurchasable item, Currency currency)
     {
@@ -32,7 +33,7 @@ public static class IPurchasableExtensions
         if (!currency.IsMoneyEnough(price)) return PurchaseResult.NotEnoughMoney;
 
         var balanceBefore = currency.GetValue();
-        currency.Decrease(price);
+        if (!currency.Decrease(price)) return PurchaseResult.NotEnoughMoney;
         try
         {
             item.Purchase();

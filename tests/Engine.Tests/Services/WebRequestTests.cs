@@ -59,6 +59,28 @@ public sealed class WebRequestTests : IDisposable
         Assert.Contains(error, request.Error);
     }
 
+    [Theory]
+    [InlineData("/to-hello", null)]
+    [InlineData("/to-ftp", "redirects to 'ftp://127.0.0.1/file', which is not an http or https address")]
+    [InlineData("/to-file", "redirects to 'file:///etc/passwd', which is not an http or https address")]
+    [InlineData("/loop", "redirected more than 5 times")]
+    public void Redirects_are_followed_only_to_http_and_https_and_always_complete(string path, string? error)
+    {
+        using var host = new TestHost();
+        var request = WebRequest.Get(Address(path));
+        request.Send();
+        StepUntil(host, () => request.IsDone);
+        if (error is null)
+        {
+            Assert.Null(request.Error);
+            Assert.Equal("hello there", request.Text);
+        }
+        else
+        {
+            Assert.Contains(error, request.Error);
+        }
+    }
+
     [Fact]
     public void A_refused_connection_completes_with_an_error()
     {
@@ -142,6 +164,21 @@ public sealed class WebRequestTests : IDisposable
                 "/large" => new string('x', 5000),
                 _ => null,
             };
+            var redirect = context.Request.Url.AbsolutePath switch
+            {
+                "/to-hello" => "/hello",
+                "/to-ftp" => "ftp://127.0.0.1/file",
+                "/to-file" => "file:///etc/passwd",
+                "/loop" => "/loop",
+                _ => null,
+            };
+            if (redirect is not null)
+            {
+                response.StatusCode = 302;
+                response.RedirectLocation = redirect;
+                response.Close();
+                return;
+            }
             if (context.Request.Url.AbsolutePath == "/slow") await Task.Delay(3000, _stop.Token);
             if (body is null) response.StatusCode = 404;
             var bytes = Encoding.UTF8.GetBytes(body ?? "not here");

@@ -52,6 +52,39 @@ public sealed class PurchaseTests
     }
 
     [Fact]
+    public void A_price_the_currency_refuses_to_take_is_no_purchase()
+    {
+        using var host = new TestHost();
+        _coins.SetValueWithoutNotify(40f);
+        var rim = Rim(price: -5);
+
+        Assert.Equal(PurchaseResult.NotEnoughMoney, rim.PurchaseByCurrency(_coins));
+        Assert.False(rim.IsPurchased);
+        Assert.Equal(40f, _coins.GetValue());
+    }
+
+    [Theory]
+    [InlineData("1e400")]
+    [InlineData("3.5e38")]
+    [InlineData("\"Infinity\"")]
+    [InlineData("\"NaN\"")]
+    public void A_damaged_stored_balance_buys_nothing_and_is_set_aside(string fileText)
+    {
+        using var host = new TestHost();
+        Directory.CreateDirectory(TovikDBConstants.DATABASE_PATH);
+        File.WriteAllText(Path.Combine(TovikDBConstants.DATABASE_PATH, "coins.data"), fileText);
+        var rim = Rim(price: 100);
+
+        Assert.Equal(PurchaseResult.NotEnoughMoney, rim.PurchaseByCurrency(_coins));
+        Assert.False(rim.IsPurchased);
+        Assert.Equal(0f, _coins.GetValue());
+        Assert.Single(Directory.GetFiles(TovikDBConstants.DATABASE_PATH, "coins.data.corrupt-*"));
+        _coins.Increase(150f);
+        Assert.Equal(PurchaseResult.Complete, rim.PurchaseByCurrency(_coins));
+        Assert.Equal(50f, _coins.GetValue());
+    }
+
+    [Fact]
     public void Prices_are_looked_up_by_currency_in_array_order()
     {
         var rim = Rim(price: 100);

@@ -7,11 +7,15 @@ namespace Roadhaven.Engine.Services.Http;
 
 /// <summary>
 /// A GET of a text reply over http or https. The request runs off the main thread; its completion (text, or an error)
-/// comes back through <see cref="MainThread.Post"/> on a later frame. Replies are bounded in time and size.
+/// comes back through <see cref="MainThread.Post"/> on a later frame. Replies are bounded in time and size; redirects
+/// are followed a few times, and only to http and https addresses. Every request completes, whatever went wrong.
 /// </summary>
 public sealed class WebRequest
 {
-    private static readonly HttpClient s_client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
+    private const int MaxRedirects = 5;
+
+    // Redirects are followed here, so that each target passes the same address check as the first.
+    private static readonly HttpClient s_client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2), AllowAutoRedirect = false })
     {
         // Each request carries its own timeout.
         Timeout = Timeout.InfiniteTimeSpan,
@@ -78,7 +82,7 @@ public sealed class WebRequest
         using var cancel = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await s_client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            using var response = await GetFollowingRedirectsAsync(uri, cancel.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
             var body = await ReadBoundedAsync(response.Content, MaxReplyBytes, cancel.Token).ConfigureAwait(false);
             if (body is null) error = $"The reply is larger than {MaxReplyBytes} bytes.";
@@ -89,12 +93,9 @@ public sealed class WebRequest
         {
             error = $"The request timed out after {timeout.TotalSeconds:0.###} s.";
         }
-        catch (HttpRequestException exception)
+        catch (Exception exception)
         {
-            error = exception.Message;
-        }
-        catch (IOException exception)
-        {
+            // Whatever the network stack throws, the request completes with it as its error.
             error = exception.Message;
         }
         MainThread.Post(() =>
@@ -103,6 +104,21 @@ public sealed class WebRequest
             if (EngineHost.Current != host) return;
             Complete(status, text, error);
         });
+    }
+
+    private static async Task<HttpResponseMessage> GetFollowingRedirectsAsync(Uri uri, CancellationToken cancel)
+    {
+        for (var redirects = 0; ; redirects++)
+        {
+            var response = await s_client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            if ((int)response.StatusCode is < 300 or > 399 || response.Headers.Location is not { } location) return response;
+            response.Dispose();
+            var target = location.IsAbsoluteUri ? location : new Uri(uri, location);
+            if (!WebAddress.TryParse(target.OriginalString, out var next))
+                throw new HttpRequestException($"The reply redirects to '{location.OriginalString}', which is not an http or https address.");
+            if (redirects == MaxRedirects) throw new HttpRequestException($"The reply redirected more than {MaxRedirects} times.");
+            uri = next;
+        }
     }
 
     private void Complete(int status, string? text, string? error)

@@ -37,6 +37,7 @@ public sealed class Currency : Asset
 
     public event ChangeCallback? OnValueChange;
 
+    /// <summary>The stored balance; a stored balance that is not a finite float is damaged and set aside by the store, giving the initial value.</summary>
     public float GetValue() => TovikDB.Get(Identifier, InitialValue);
 
     /// <summary>Stores the balance with no event and no sound; a non-finite balance is refused with an error log.</summary>
@@ -46,30 +47,25 @@ public sealed class Currency : Asset
         TovikDB.Set(Identifier, value);
     }
 
-    /// <summary>Stores the balance, raises <see cref="OnValueChange"/> (also when unchanged), then plays the rise or fall sound.</summary>
-    public void SetValue(float value)
+    /// <summary>Stores the balance, raises <see cref="OnValueChange"/> (also when unchanged), then plays the rise or fall sound; false when a non-finite balance was refused.</summary>
+    public bool SetValue(float value)
     {
-        if (!IsFiniteBalance(value)) return;
+        if (!IsFiniteBalance(value)) return false;
         var old = GetValue();
         TovikDB.Set(Identifier, value);
         OnValueChange?.Invoke(old, value);
         if (value > old && IncrementAudio is not null) AudioManager.GetSoundSource(IncrementAudio).Play();
         else if (value < old && DecrementAudio is not null) AudioManager.GetSoundSource(DecrementAudio).Play();
+        return true;
     }
 
     public bool IsMoneyEnough(float requiredMoney) => requiredMoney <= GetValue();
 
-    /// <summary>Adds a finite amount of 0 or more; anything else is refused with an error log.</summary>
-    public void Increase(float value)
-    {
-        if (IsValidAmount(value)) SetValue(GetValue() + value);
-    }
+    /// <summary>Adds a finite amount of 0 or more; anything else, or a sum past the float range, is refused with an error log and gives false.</summary>
+    public bool Increase(float value) => IsValidAmount(value) && SetValue(GetValue() + value);
 
-    /// <summary>Takes away a finite amount of 0 or more (the balance may go below 0); anything else is refused with an error log.</summary>
-    public void Decrease(float value)
-    {
-        if (IsValidAmount(value)) SetValue(GetValue() - value);
-    }
+    /// <summary>Takes away a finite amount of 0 or more (the balance may go below 0); anything else is refused with an error log and gives false.</summary>
+    public bool Decrease(float value) => IsValidAmount(value) && SetValue(GetValue() - value);
 
     public string ToStringVal(bool addPrefix = true, bool addSuffix = true) => ToStringVal(GetValue(), addPrefix, addSuffix);
 

@@ -1,6 +1,9 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.TovikDatabase;
 
@@ -12,31 +15,38 @@ public sealed class TovikDB
 {
     public const string FILE_EXTENSION = ".data";
 
-    private const string TemporarySuffix = ".tmp";
+    /// <summary>The largest file read as a value; a longer one is damaged (a stored value is a few bytes).</summary>
+    public const int MaxFileBytes = 1 << 20;
 
+    private const string CorruptMarker = ".corrupt-";
+
+    // Newtonsoft's names of the values that are not numbers; they read as damaged rather than as another type.
     private static readonly string[] s_floatSpecials = ["NaN", "Infinity", "-Infinity"];
+
+    private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private TovikDB()
     {
     }
 
-    /// <summary>Stores <paramref name="data"/> under <paramref name="key"/>, replacing the key's file in one move.</summary>
+    /// <summary>
+    /// Stores <paramref name="data"/> under <paramref name="key"/>: the key's file is replaced in one move and flushed to
+    /// the disk, so it holds the old value or the new one whatever happens. A float that is not a finite number is
+    /// refused, as it would read back as damaged.
+    /// </summary>
     public static void Set<T>(string key, T data)
     {
         var path = PathOf(key);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var json = JsonConvert.SerializeObject(data);
-
-        // A crash mid-write leaves at most a stray temporary file, replaced by the next write; the key's file holds the old
-        // value or the new one, never part of either.
-        var temporary = path + TemporarySuffix;
-        File.WriteAllText(temporary, json);
-        File.Move(temporary, path, overwrite: true);
+        if (!IsFinite(data)) throw new ArgumentOutOfRangeException(nameof(data), data, $"The value for \"{key}\" is not a finite number.");
+        DurableFile.CreateFolder(Path.GetDirectoryName(path)!);
+        DurableFile.WriteAllBytes(path, s_utf8.GetBytes(JsonConvert.SerializeObject(data)));
     }
 
     /// <summary>
-    /// The value under <paramref name="key"/>; <paramref name="defaultData"/> when nothing usable is stored (no file, an empty
-    /// file, or text of another type). Text that is not JSON at all, and access errors, reach the caller.
+    /// The value under <paramref name="key"/>; <paramref name="defaultData"/> when nothing is stored or the text is of
+    /// another type. A damaged file (empty, not JSON, longer than <see cref="MaxFileBytes"/>, or a number that is not
+    /// finite) is moved aside to "KEY.data.corrupt-DATE" with one log line, and the default is used. Access and disk
+    /// errors reach the caller.
     /// </summary>
     public static T Get<T>(string key, T defaultData)
     {
@@ -44,25 +54,44 @@ public sealed class TovikDB
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxFileBytes) return SetAside(key, path, $"longer than {MaxFileBytes} bytes", defaultData);
+            using var reader = new StreamReader(stream, s_utf8);
+            text = reader.ReadToEnd();
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
             return defaultData;
         }
-        if (string.IsNullOrWhiteSpace(text)) return defaultData;
+        if (string.IsNullOrWhiteSpace(text)) return SetAside(key, path, "empty", defaultData);
 
-        var token = Parse(text);
-        if (!IsStoredAs<T>(token)) return defaultData;
+        JToken token;
         try
         {
-            return token.ToObject<T>(JsonSerializer.CreateDefault())!;
+            token = Parse(text);
+        }
+        catch (JsonReaderException)
+        {
+            return SetAside(key, path, "not readable as JSON", defaultData);
+        }
+        if (!IsStoredAs<T>(token)) return defaultData;
+        T value;
+        try
+        {
+            value = token.ToObject<T>(JsonSerializer.CreateDefault())!;
         }
         catch (Exception exception) when (exception is JsonException or FormatException or InvalidCastException or OverflowException)
         {
             return defaultData;
         }
+        return IsFinite(value) ? value : SetAside(key, path, "not a finite number", defaultData);
     }
+
+    /// <summary>
+    /// Starts a group of writes that a feature makes at once (a customisation save): each value is still written and
+    /// flushed at once, and each folder is flushed once when the returned scope is disposed.
+    /// </summary>
+    public static IDisposable Group() => DurableFile.Group();
 
     /// <summary>Stores a colour as its four channels.</summary>
     public static void Set(string key, Color color) => Set(key, new SerializableUColor(color));
@@ -72,6 +101,28 @@ public sealed class TovikDB
 
     /// <summary>Whether the key's file exists.</summary>
     public static bool Has(string key) => File.Exists(PathOf(key));
+
+    // Temporary files of writes that a crash or a kill cut short; the data folder's lock makes this process their only writer.
+    [StartupHook(StartupPhase.BeforeSplash)]
+    private static void RemoveStaleTemporaryFiles()
+    {
+        var store = TovikDBConstants.DATABASE_PATH;
+        if (!Directory.Exists(store)) return;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(store, "*" + FILE_EXTENSION + ".tmp*", SearchOption.AllDirectories))
+            {
+                var name = Path.GetFileName(file);
+                var marker = name.LastIndexOf(FILE_EXTENSION + ".tmp", StringComparison.Ordinal);
+                var rest = name[(marker + FILE_EXTENSION.Length)..];
+                if (rest == ".tmp" || rest.StartsWith(DurableFile.TemporaryMarker, StringComparison.Ordinal)) File.Delete(file);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Old temporary save files in {store} could not be removed: {exception.Message}");
+        }
+    }
 
     private static string PathOf(string key)
     {
@@ -121,4 +172,32 @@ public sealed class TovikDB
 
     private static bool IsWholeNumber(JToken token) =>
         token.Value<double>() is var value && double.IsFinite(value) && Math.Floor(value) == value;
+
+    private static bool IsFinite<T>(T value) => value switch
+    {
+        float number => float.IsFinite(number),
+        double number => double.IsFinite(number),
+        SerializableUColor color => float.IsFinite(color.r) && float.IsFinite(color.g) && float.IsFinite(color.b) && float.IsFinite(color.a),
+        _ => true,
+    };
+
+    /// <summary>Moves a damaged file out of the way, so it is kept for a look and never read or overwritten again, and gives the default.</summary>
+    private static T SetAside<T>(string key, string path, string reason, T defaultData)
+    {
+#pragma warning disable RS0030 // The name of the set-aside copy tells when it was found, by the device's clock.
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss.fffffff'Z'", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
+        var aside = path + CorruptMarker + stamp;
+        try
+        {
+            File.Move(path, aside);
+            DurableFile.FileSystem.FlushFolder(Path.GetDirectoryName(path)!);
+            Log.Error($"The saved value of \"{key}\" was damaged ({reason}); it was moved aside to {Path.GetFileName(aside)} and the default is used.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The saved value of \"{key}\" is damaged ({reason}) and cannot be moved aside ({exception.Message}); the default is used.");
+        }
+        return defaultData;
+    }
 }

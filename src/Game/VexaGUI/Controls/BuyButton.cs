@@ -69,8 +69,8 @@ public sealed class BuyButton : Behaviour
                 Log.Info($"Not enough {currency.Name} for the purchase; it was refused.", this);
                 return;
             }
-            currency.Decrease(price);
-            onBuy?.Invoke();
+            // A refused payment (a price below 0) buys nothing.
+            if (currency.Decrease(price)) onBuy?.Invoke();
         });
     }
 

@@ -144,8 +144,6 @@ public sealed class TovikDBTests : IDisposable
     [InlineData("5000000000", -1)]
     [InlineData("1e20", -1)]
     [InlineData("NaN", -1)]
-    [InlineData("", -1)]
-    [InlineData("  \n", -1)]
     public void IntReadsOnlyWholeNumbers(string fileText, int expected)
     {
         WriteRaw("count", fileText);
@@ -156,23 +154,28 @@ public sealed class TovikDBTests : IDisposable
     [Theory]
     [InlineData("2.5", 2.5f)]
     [InlineData("4", 4f)]
-    [InlineData("\"Infinity\"", float.PositiveInfinity)]
+    [InlineData("-1e-50", -0f)]
     [InlineData("true", -1f)]
     [InlineData("\"2.5\"", -1f)]
     [InlineData("null", -1f)]
-    [InlineData("", -1f)]
-    public void FloatReadsNumbersAndItsOwnSpecialValues(string fileText, float expected)
+    public void FloatReadsNumbers(string fileText, float expected)
     {
         WriteRaw("level", fileText);
         Assert.Equal(expected, TovikDB.Get("level", -1f));
+        Assert.Equal(fileText, File.ReadAllText(FileOf("level")));
     }
 
-    [Fact]
-    public void FloatNaNRoundTrips()
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void ANumberThatIsNotFiniteIsRefusedAndTheOldValueKept(float value)
     {
-        TovikDB.Set("level", float.NaN);
-        Assert.Equal("\"NaN\"", File.ReadAllText(FileOf("level")));
-        Assert.True(float.IsNaN(TovikDB.Get("level", 0f)));
+        TovikDB.Set("level", 3f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => TovikDB.Set("level", value));
+        Assert.Throws<ArgumentOutOfRangeException>(() => TovikDB.Set("paint", new Color(1f, value, 0f, 1f)));
+        Assert.Equal(3f, TovikDB.Get("level", 0f));
+        Assert.False(TovikDB.Has("paint"));
     }
 
     [Theory]
@@ -194,7 +197,6 @@ public sealed class TovikDBTests : IDisposable
     [InlineData("5", "default")]
     [InlineData("true", "default")]
     [InlineData("{\"a\":1}", "default")]
-    [InlineData("", "default")]
     public void StringReadsStringsAndNull(string fileText, string? expected)
     {
         WriteRaw("locale", fileText);
@@ -222,18 +224,53 @@ public sealed class TovikDBTests : IDisposable
         Assert.Equal(Color.Red, TovikDB.Get("paint", Color.Red));
     }
 
-    [Theory]
-    [InlineData("{{{")]
-    [InlineData("tru")]
-    [InlineData("1 2")]
-    [InlineData("\"unterminated")]
-    public void TextThatDoesNotParseReachesTheCaller(string fileText)
-    {
-        WriteRaw("broken", fileText);
+    private static readonly Func<object?> s_coins = () => TovikDB.Get("coins", 500f);
 
-        Assert.ThrowsAny<JsonReaderException>(() => TovikDB.Get("broken", 0));
-        Assert.ThrowsAny<JsonReaderException>(() => TovikDB.Get<string?>("broken", "x"));
-        Assert.Equal(fileText, File.ReadAllText(FileOf("broken")));
+    public static TheoryData<string, string, Func<object?>, object?> DamagedFiles => new()
+    {
+        { "coins", "", s_coins, 500f },
+        { "coins", "  \n", s_coins, 500f },
+        { "count", "{{{", () => TovikDB.Get("count", 7), 7 },
+        { "flag", "tru", () => TovikDB.Get("flag", true), true },
+        { "coins", "1 2", s_coins, 500f },
+        { "locale", "\"unterminated", () => TovikDB.Get<string?>("locale", "en"), "en" },
+        { "coins", "\"Infinity\"", s_coins, 500f },
+        { "coins", "\"-Infinity\"", s_coins, 500f },
+        { "coins", "\"NaN\"", s_coins, 500f },
+        { "coins", "NaN", s_coins, 500f },
+        { "coins", "1e400", s_coins, 500f },
+        { "coins", "3.5e38", s_coins, 500f },
+        { "paint", "{\"r\":1.0,\"g\":\"NaN\",\"b\":0.0,\"a\":1.0}", () => TovikDB.Get("paint", Color.Red), Color.Red },
+        { "coins", "1" + new string(' ', TovikDB.MaxFileBytes), s_coins, 500f },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileIsMovedAsideLoggedOnceAndTheDefaultUsed(string key, string fileText, Func<object?> read, object? expected)
+    {
+        WriteRaw(key, fileText);
+
+        Assert.Equal(expected, read());
+        Assert.Equal(expected, read());
+
+        Assert.False(TovikDB.Has(key));
+        var aside = Assert.Single(Directory.GetFiles(Store, key + ".data.corrupt-*"));
+        Assert.Equal(fileText, File.ReadAllText(aside));
+        var line = Assert.Single(_host.Logs, l => l.Level == LogLevel.Error);
+        Assert.Contains($"\"{key}\"", line.Message);
+        Assert.Contains(Path.GetFileName(aside), line.Message);
+        Assert.DoesNotContain('\n', line.Message);
+    }
+
+    [Fact]
+    public void AValueStoredAfterADamagedOneIsReadAndTheDamagedCopyKept()
+    {
+        WriteRaw("coins", "");
+        Assert.Equal(500f, TovikDB.Get("coins", 500f));
+        TovikDB.Set("coins", 600f);
+
+        Assert.Equal(600f, TovikDB.Get("coins", 0f));
+        Assert.Equal("", File.ReadAllText(Assert.Single(Directory.GetFiles(Store, "coins.data.corrupt-*"))));
     }
 
     [Theory]
@@ -286,26 +323,79 @@ public sealed class TovikDBTests : IDisposable
     }
 
     [Fact]
-    public void FailedWriteKeepsTheOldValue()
+    public void WriteFlushesTheFileBeforeTheRenameAndTheFolderAfterIt()
     {
-        TovikDB.Set("coins", 100f);
-        // The temporary file cannot be created where a folder of its name stands.
-        Directory.CreateDirectory(FileOf("coins") + ".tmp");
+        TovikDB.Set("coins", 1f);
+        var recorder = new RecordingFileSystem();
+        DurableFile.FileSystem = recorder;
 
-        Assert.Throws<UnauthorizedAccessException>(() => TovikDB.Set("coins", 5f));
-        Assert.Equal("100.0", File.ReadAllText(FileOf("coins")));
-        Assert.Equal(100f, TovikDB.Get("coins", 0f));
+        TovikDB.Set("coins", 2f);
+
+        var temporary = Assert.Single(recorder.Calls, c => c.StartsWith("write ", StringComparison.Ordinal))["write ".Length..];
+        Assert.StartsWith(FileOf("coins") + DurableFile.TemporaryMarker, temporary);
+        Assert.Equal(new[] { "write " + temporary, $"replace {temporary} {FileOf("coins")}", "flush " + Store }, recorder.Calls);
     }
 
     [Fact]
-    public void StaleTemporaryFileIsReplacedAndNeverRead()
+    public void AGroupOfWritesFlushesEachFolderOnceAtItsEnd()
+    {
+        TovikDB.Set("SocialMedia/a", true);
+        var recorder = new RecordingFileSystem();
+        DurableFile.FileSystem = recorder;
+
+        using (TovikDB.Group())
+        {
+            TovikDB.Set("paint", Color.Red);
+            TovikDB.Set("paint_reflection", 0.5f);
+            TovikDB.Set("SocialMedia/b", true);
+            Assert.Equal(0.5f, TovikDB.Get("paint_reflection", 0f));
+            Assert.DoesNotContain(recorder.Calls, c => c.StartsWith("flush ", StringComparison.Ordinal));
+        }
+
+        Assert.Equal(new[] { "flush " + Store, "flush " + Path.Combine(Store, "SocialMedia") },
+            recorder.Calls.Where(c => c.StartsWith("flush ", StringComparison.Ordinal)));
+    }
+
+    // A write stopped at each of its steps, as a kill or a power cut would: the key holds the old value or the new one.
+    [Theory]
+    [InlineData(RecordingFileSystem.Step.HalfWritten, 100f)]
+    [InlineData(RecordingFileSystem.Step.Written, 100f)]
+    [InlineData(RecordingFileSystem.Step.Replaced, 5f)]
+    public void AWriteStoppedAtAnyStepLeavesTheOldOrTheNewValue(RecordingFileSystem.Step stopAfter, float expected)
     {
         TovikDB.Set("coins", 100f);
-        File.WriteAllText(FileOf("coins") + ".tmp", "{{ half");
+        DurableFile.FileSystem = new RecordingFileSystem { StopAfter = stopAfter };
 
-        Assert.Equal(100f, TovikDB.Get("coins", 0f));
-        TovikDB.Set("coins", 7f);
-        Assert.Equal(7f, TovikDB.Get("coins", 0f));
-        Assert.False(File.Exists(FileOf("coins") + ".tmp"));
+        Assert.Throws<IOException>(() => TovikDB.Set("coins", 5f));
+
+        DurableFile.FileSystem = new DurableFileSystem();
+        Assert.Equal(expected, TovikDB.Get("coins", 0f));
+        Assert.DoesNotContain(_host.Logs, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void StaleTemporaryFilesAreRemovedAtStartAndOthersKept()
+    {
+        var folder = Directory.CreateTempSubdirectory("roadhaven-store-").FullName;
+        _host.Dispose();
+        string[] stale;
+        string kept;
+        using (new TestHost(o => o.DataFolder = folder))
+        {
+            TovikDB.Set("coins", 100f);
+            TovikDB.Set("SocialMedia/a", true);
+            stale = [FileOf("coins") + ".tmp", FileOf("coins") + DurableFile.TemporaryMarker + "1a2b", Path.Combine(Store, "SocialMedia", "a.data.tmp-99")];
+            foreach (var file in stale) File.WriteAllText(file, "{{ half");
+            kept = Path.Combine(Store, "notes.tmp");
+            File.WriteAllText(kept, "mine");
+        }
+
+        using (new TestHost(o => o.DataFolder = folder))
+        {
+            Assert.All(stale, file => Assert.False(File.Exists(file)));
+            Assert.True(File.Exists(kept));
+            Assert.Equal(100f, TovikDB.Get("coins", 0f));
+        }
+        Directory.Delete(folder, recursive: true);
     }
 }

@@ -80,7 +80,7 @@ public sealed class InternetTimeTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_dataFolder, "TovikDB"));
         File.WriteAllText(Path.Combine(_dataFolder, "TovikDB", "quit_time.data"), "{{{");
         using var host = Host(_address);
-        Assert.True(host.Logged("The saved quit time cannot be read", LogLevel.Warning));
+        Assert.True(host.Logged("The saved value of \"quit_time\" was damaged", LogLevel.Error));
         StepUntil(host, () => InternetTime.Now.Year == 2023);
         Assert.Equal(1, _requests);
     }
@@ -90,6 +90,7 @@ public sealed class InternetTimeTests : IDisposable
     [InlineData("", "time update parse error: ")]
     [InlineData("999999999999999", "time update parse error: 999999999999999")]
     [InlineData("-62135596801", "time update parse error: -62135596801")]
+    [InlineData("253402300800", "time update parse error: 253402300800")]
     public void A_reply_that_is_not_a_time_is_a_parse_error_and_the_clock_keeps_its_fallback(string reply, string log)
     {
         _reply = reply;
@@ -98,6 +99,17 @@ public sealed class InternetTimeTests : IDisposable
         Assert.Contains(host.Logs, l => l.Message == log);
         host.Step(1f);
         Assert.Equal(DateTime.MinValue, InternetTime.Now.Date);
+    }
+
+    [Theory]
+    [InlineData("253402300799", 9999)]
+    [InlineData("-62135596800", 1)]
+    public void The_first_and_last_second_of_the_calendar_are_times(string reply, int year)
+    {
+        _reply = reply;
+        using var host = Host(_address);
+        StepUntil(host, () => host.Logged("The web clock is set from"));
+        Assert.Equal(year, InternetTime.Now.Year);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Newtonsoft.Json;
 using Orvanta.TovikDatabase;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Services.Http;
@@ -37,19 +36,7 @@ public static class InternetTime
 
     private static DateTime quitTime
     {
-        get
-        {
-            try
-            {
-                return TovikDB.Get(QuitTimeKey, DateTime.MinValue);
-            }
-            catch (JsonException)
-            {
-                // A damaged file must not stop the clock; the next quit writes a good one.
-                Log.Warning("The saved quit time cannot be read; the clock starts from the earliest date.");
-                return DateTime.MinValue;
-            }
-        }
+        get => TovikDB.Get(QuitTimeKey, DateTime.MinValue);
         set => TovikDB.Set(QuitTimeKey, value);
     }
 
@@ -103,8 +90,9 @@ public static class InternetTime
         time = default;
         const NumberStyles style = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
         if (!long.TryParse(text, style, CultureInfo.InvariantCulture, out var seconds)) return false;
-        var minimum = (long)(DateTime.MinValue - DateTime.UnixEpoch).TotalSeconds;
-        var maximum = (long)(DateTime.MaxValue - DateTime.UnixEpoch).TotalSeconds;
+        // Whole seconds in integers: a double of the calendar's last second rounds up past its end.
+        var minimum = -(DateTime.UnixEpoch.Ticks / TimeSpan.TicksPerSecond);
+        var maximum = (DateTime.MaxValue.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
         if (seconds < minimum || seconds > maximum) return false;
         time = DateTime.UnixEpoch.AddSeconds(seconds);
         return true;
