@@ -9,8 +9,11 @@ public sealed class ProcessTests : IDisposable
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    public void The_dedicated_server_stops_cleanly_within_a_second_of_a_signal(string signal)
+    [InlineData("HUP")]
+    [InlineData("QUIT")]
+    public void The_dedicated_server_stops_cleanly_with_its_quit_save_within_a_second_of_a_signal(string signal)
     {
+        var quitTime = Path.Combine(_folder, "TovikDB", "quit_time.data");
         using var app = AppProcess.Start(["-batchmode", "--data-dir", _folder], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
         Assert.True(app.WaitForOutput("Dedicated server running", TimeSpan.FromSeconds(60)), $"the server did not start:\n{app.StandardOutput}{app.StandardError}");
 
@@ -23,6 +26,7 @@ public sealed class ProcessTests : IDisposable
         Assert.Equal(0, app.ExitCode);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"the server took {clock.Elapsed.TotalMilliseconds:F0} ms to stop");
         Assert.Empty(app.StandardError);
+        Assert.Matches("^\"\\d{4}-\\d\\d-\\d\\dT", File.ReadAllText(quitTime));
     }
 
     [Fact]
