@@ -16,6 +16,7 @@ internal static class Runtime
     private static readonly FrameLists s_lists = new();
     private static readonly Activation s_activation = new(s_lists);
     private static readonly Destruction s_destruction = new(s_activation, s_lists);
+    private static readonly RepeatedExceptions s_repeatedExceptions = new();
 
     /// <summary>When true, an exception from game code is rethrown instead of logged (tests).</summary>
     public static bool RethrowExceptions { get; set; }
@@ -28,6 +29,7 @@ internal static class Runtime
         s_activation.Clear();
         s_lists.Clear();
         s_destruction.Clear();
+        s_repeatedExceptions.Clear();
     }
 
     /// <summary>Runs a hook, reporting an exception instead of letting it end the frame.</summary>
@@ -43,10 +45,11 @@ internal static class Runtime
         }
     }
 
+    /// <summary>Rethrows in tests; otherwise logs, in full the first time, then as a count of repeats.</summary>
     public static void Report(Exception exception, object? context)
     {
         if (RethrowExceptions) ExceptionDispatchInfo.Capture(exception).Throw();
-        Log.Exception(exception, context);
+        s_repeatedExceptions.Report(exception, context);
     }
 
     // ---- the frame's lifecycle steps, in the order the host runs them ----
