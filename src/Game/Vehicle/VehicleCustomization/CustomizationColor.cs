@@ -63,17 +63,22 @@ public class CustomizationColor : CustomizationObject
 
     public override bool Save()
     {
-        TovikDB.Set(identifier, Color);
-        TovikDB.Set(ReflectionKey, Reflection);
-        TovikDB.Set(MetallicKey, Metallic);
+        using (TovikDB.Group())
+        {
+            TovikDB.Set(identifier, Color);
+            TovikDB.Set(ReflectionKey, Reflection);
+            TovikDB.Set(MetallicKey, Metallic);
+        }
         return true;
     }
 
+    /// <summary>Loads colour, reflection and metallic, each brought into 0..1, as a material takes them.</summary>
     public override void Load()
     {
-        SetColor(TovikDB.Get(identifier, initialColor));
-        SetReflection(TovikDB.Get(ReflectionKey, initialReflection));
-        SetMetallic(TovikDB.Get(MetallicKey, initialMetallic));
+        var color = CustomizationValues.Read(identifier, initialColor);
+        SetColor(new Color(CustomizationValues.Unit(color.R), CustomizationValues.Unit(color.G), CustomizationValues.Unit(color.B), CustomizationValues.Unit(color.A)));
+        SetReflection(CustomizationValues.Unit(CustomizationValues.Read(ReflectionKey, initialReflection)));
+        SetMetallic(CustomizationValues.Unit(CustomizationValues.Read(MetallicKey, initialMetallic)));
     }
 
     protected virtual void OnChange()

@@ -38,7 +38,7 @@ public abstract class RangedCustomizationValue : CustomizationObject
         return true;
     }
 
-    public override void Load() => SetValue(TovikDB.Get(identifier, initialValue));
+    public override void Load() => SetValue(CustomizationValues.Read(identifier, initialValue));
 
     protected virtual void OnValueChange()
     {

@@ -1,4 +1,5 @@
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.Vehicle;
 
@@ -11,6 +12,17 @@ public class UpgradableVehicle : Behaviour
 
     protected override void OnWake()
     {
-        foreach (var group in upgradeGroups) group.Initialize();
+        foreach (var group in upgradeGroups)
+        {
+            try
+            {
+                group.Initialize();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A group the store fails keeps what it installed; the groups after it still install theirs.
+                Log.Error($"The {group.GroupName} upgrades of {SceneObject.Name} could not be loaded: {exception.Message}", this);
+            }
+        }
     }
 }

@@ -142,4 +142,49 @@ public class CustomizationModelTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("car_body", "{\"r\":1.0,\"g\":0.")]
+    [InlineData("car_body", "")]
+    [InlineData("car_height_front", "\"NaN\"")]
+    [InlineData("car_height_front", null)]
+    public void A_damaged_or_unreadable_file_leaves_only_its_own_value_initial_and_every_group_loads(string key, string? fileText)
+    {
+        using var host = new TestHost { RethrowExceptions = false };
+        TovikDB.Set("car_body", Color.Green);
+        TovikDB.Set("car_height_front", 0.2f);
+        TovikDB.Set("car_damping_rear", 2000f);
+        TovikDB.Set("car_steer", 40f);
+        var file = Path.Combine(TovikDBConstants.DATABASE_PATH, key + ".data");
+        File.Delete(file);
+        // No text stands for a file the store cannot open at all.
+        if (fileText is null) Directory.CreateDirectory(file);
+        else File.WriteAllText(file, fileText);
+
+        var car = new CustomizedCar();
+
+        Assert.Equal(key == "car_body" ? Color.Red : Color.Green, car.Paints.BodyPaint.Color);
+        Assert.Equal(key == "car_height_front" ? 0.3f : 0.2f, car.Suspension.Heights[0].Value);
+        Assert.Equal(0.3f, car.Suspension.Heights[1].Value);
+        Assert.Equal(2000f, car.Suspension.Dampings[1].Value);
+        Assert.Equal(40f, car.Wheels.SteerAngle.Value);
+        Assert.Single(host.Logs, l => l.Level == LogLevel.Error && l.Message.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Stored_values_outside_their_ranges_load_clamped_into_them()
+    {
+        using var host = new TestHost();
+        TovikDB.Set("car_height_front", 5f);
+        TovikDB.Set("car_damping_front", 0f);
+        TovikDB.Set("car_body_metallic", 3f);
+        TovikDB.Set("car_body", new Color(2f, -1f, 0.5f, 1f));
+
+        var car = new CustomizedCar();
+
+        Assert.Equal(0.4f, car.Suspension.Heights[0].Value);
+        Assert.Equal(1000f, car.Suspension.Dampings[0].Value);
+        Assert.Equal(1f, car.Paints.BodyPaint.Metallic);
+        Assert.Equal(new Color(1f, 0f, 0.5f, 1f), car.Paints.BodyPaint.Color);
+    }
 }

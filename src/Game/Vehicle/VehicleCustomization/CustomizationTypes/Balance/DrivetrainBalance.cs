@@ -39,7 +39,7 @@ public abstract class DrivetrainBalance : CustomizationObject
         return true;
     }
 
-    public override void Load() => SetBalance(TovikDB.Get(identifier, frontInitialPercent));
+    public override void Load() => SetBalance(CustomizationValues.Read(identifier, frontInitialPercent));
 
     protected virtual void OnBalanceChange()
     {

@@ -52,7 +52,7 @@ public abstract class CustomizationPartGroup : CustomizationObject
         return allowed;
     }
 
-    public override void Load() => Select(TovikDB.Get(identifier, defaultItem));
+    public override void Load() => Select(CustomizationValues.Read(identifier, defaultItem));
 
     /// <summary>Shows the selection on the vehicle.</summary>
     protected abstract void OnSelectionChange();

@@ -1,3 +1,4 @@
+using Orvanta.TovikDatabase;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
 
@@ -25,8 +26,11 @@ public abstract class VehicleSettingsScreenBase : VehicleCustomizationScreenBase
 
     protected override void OnDisable()
     {
-        foreach (var value in _values)
-            if (!value.Save()) value.Load();
+        using (TovikDB.Group())
+        {
+            foreach (var value in _values)
+                if (!value.Save()) value.Load();
+        }
     }
 
     /// <summary>Creates the sliders in their fixed order and returns their values in the same order.</summary>
