@@ -1,48 +1,82 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using Newtonsoft.Json;
 using Orvanta.TovikDatabase;
 using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Benchmarks;
 
 /// <summary>
-/// The save store's read and write of one float beside the floor: reading the file and parsing it with the same JSON
-/// library, and writing the same text in place.
+/// The save store's durable write and its read, each beside its raw floor with the same bytes: for a write, the bytes
+/// written to a file and flushed to the disk; for a read, the file's bytes read. A small value (a float) and a
+/// 300 KB one (a string). Ratios are the "Ratio" column of each category; the core count is in the run's header.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
 [CategoriesColumn]
 public class TovikDbBenchmarks
 {
-    private const string Key = "fuel";
+    private const string SmallKey = "fuel";
+    private const string LargeKey = "large";
+
+    private static readonly string s_large = new('x', 300_000);
 
     private TestHost? _host;
-    private string _file = string.Empty;
     private string _floorFile = string.Empty;
+    private byte[] _smallBytes = [];
+    private byte[] _largeBytes = [];
 
     [GlobalSetup]
     public void Setup()
     {
-        _host = new TestHost();
-        TovikDB.Set(Key, 42.5f);
-        _file = Path.Combine(TovikDBConstants.DATABASE_PATH, Key + TovikDB.FILE_EXTENSION);
-        _floorFile = Path.Combine(TovikDBConstants.DATABASE_PATH, "floor" + TovikDB.FILE_EXTENSION);
-        File.WriteAllText(_floorFile, "42.5");
+        // A folder on the real disk: the temporary folder may be in memory, where a flush costs nothing.
+        var folder = Path.Combine(Environment.CurrentDirectory, "tovikdb-bench-" + Environment.ProcessId);
+        _host = new TestHost(o => o.DataFolder = folder);
+        TovikDB.Set(SmallKey, 42.5f);
+        TovikDB.Set(LargeKey, s_large);
+        _smallBytes = File.ReadAllBytes(FileOf(SmallKey));
+        _largeBytes = File.ReadAllBytes(FileOf(LargeKey));
+        _floorFile = Path.Combine(TovikDBConstants.DATABASE_PATH, "floor.bin");
+        Console.WriteLine($"// Cores: {Environment.ProcessorCount}; store folder {TovikDBConstants.DATABASE_PATH}");
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host?.Dispose();
+    public void Cleanup()
+    {
+        var folder = _host!.DataFolder;
+        _host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 
-    [Benchmark(Baseline = true), BenchmarkCategory("Get")]
-    public float ReadAndParseFloor() => JsonConvert.DeserializeObject<float>(File.ReadAllText(_file));
+    [Benchmark(Baseline = true), BenchmarkCategory("Set small")]
+    public void WriteAndFlushSmallFloor() => WriteAndFlush(_smallBytes);
 
-    [Benchmark, BenchmarkCategory("Get")]
-    public float Get() => TovikDB.Get(Key, 0f);
+    [Benchmark, BenchmarkCategory("Set small")]
+    public void SetSmall() => TovikDB.Set(SmallKey, 42.5f);
 
-    [Benchmark(Baseline = true), BenchmarkCategory("Set")]
-    public void WriteAllTextFloor() => File.WriteAllText(_floorFile, "42.5");
+    [Benchmark(Baseline = true), BenchmarkCategory("Set 300 KB")]
+    public void WriteAndFlushLargeFloor() => WriteAndFlush(_largeBytes);
 
-    [Benchmark, BenchmarkCategory("Set")]
-    public void Set() => TovikDB.Set(Key, 42.5f);
+    [Benchmark, BenchmarkCategory("Set 300 KB")]
+    public void SetLarge() => TovikDB.Set(LargeKey, s_large);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Get small")]
+    public byte[] ReadSmallFloor() => File.ReadAllBytes(FileOf(SmallKey));
+
+    [Benchmark, BenchmarkCategory("Get small")]
+    public float GetSmall() => TovikDB.Get(SmallKey, 0f);
+
+    [Benchmark(Baseline = true), BenchmarkCategory("Get 300 KB")]
+    public byte[] ReadLargeFloor() => File.ReadAllBytes(FileOf(LargeKey));
+
+    [Benchmark, BenchmarkCategory("Get 300 KB")]
+    public string GetLarge() => TovikDB.Get(LargeKey, string.Empty);
+
+    private static string FileOf(string key) => Path.Combine(TovikDBConstants.DATABASE_PATH, key + TovikDB.FILE_EXTENSION);
+
+    private void WriteAndFlush(byte[] bytes)
+    {
+        using var stream = new FileStream(_floorFile, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
 }
