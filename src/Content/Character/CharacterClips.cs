@@ -9,7 +9,7 @@ namespace Roadhaven.Content.Character;
 /// stance part of the cycle and move it back under the hips at the speed the character walks, so feet do not slide:
 /// the thigh angle follows asin(foot offset / leg length) and the hips drop to keep the stance foot on the ground.
 /// </summary>
-internal static class CharacterClips
+public static class CharacterClips
 {
     /// <summary>Hip joint to ankle, metres, of the model in <see cref="PlayerCharacterModel"/>.</summary>
     public const float LegLength = PlayerCharacterModel.ThighLength + PlayerCharacterModel.ShinLength;

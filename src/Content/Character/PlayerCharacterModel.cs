@@ -9,7 +9,7 @@ namespace Roadhaven.Content.Character;
 /// The player's stylised humanoid: a bone tree from the hips, with low-poly parts parented to each bone (skinned by
 /// parenting), in the game's colours. Feet stand at the root's origin; the model faces +Z.
 /// </summary>
-internal static class PlayerCharacterModel
+public static class PlayerCharacterModel
 {
     public const float ThighLength = 0.44f;
     public const float ShinLength = 0.43f;
