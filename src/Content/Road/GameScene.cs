@@ -43,6 +43,7 @@ public static class GameScene
         {
             r.mapLoader = map;
             r.buildInterface = static () => Vehicles.VehicleTestMapDashboard.Build(onFootAndGarage: false);
+            r.buildOnFoot = static position => Character.PlayerCharacter.Build(position);
         });
         start.AddComponent<GameScenePostProcess>(p =>
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
+using Roadhaven.Content.Character;
 using Roadhaven.Content.World;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
@@ -10,12 +11,13 @@ using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Game.Glue.Vehicles;
+using Tessil.Halvor;
 
 namespace Roadhaven.Content.Vehicles;
 
 /// <summary>
 /// A proving ground for the player's cars: a lawn crossed by two roads, ramps, cones, crates and walls. The selected
-/// car spawns driven at the crossing; F gets out onto foot as a capsule and back in, and G opens the garage.
+/// car spawns driven at the crossing; F gets out onto foot and back in, and G opens the garage.
 /// </summary>
 public static class VehicleTestMap
 {
@@ -34,10 +36,8 @@ public static class VehicleTestMap
         Daylight.Haze(s_sky, 60f, 260f);
         Daylight.Sun(color: Daylight.WarmSun);
 
-        var getOut = new InputActionAsset("Vehicle Test Map").AddMap("Driving").AddAction("GetOut");
-        getOut.AddBinding("<Keyboard>/f");
-        getOut.AddBinding("<Gamepad>/buttonNorth");
-        new SceneObject("DrivableVehicleManager").AddComponent<DrivableVehicleManager>(m => m.driveStopInput = InputActionReference.Create(getOut));
+        new SceneObject("DrivableVehicleManager").AddComponent<DrivableVehicleManager>(m =>
+            m.driveStopInput = InputActionReference.Create(new PlayerVehicleInputActions().Vehicle.GetOff));
 
         Ground();
         Roads();
@@ -49,7 +49,7 @@ public static class VehicleTestMap
         // Choosing another car in the garage swaps the one on the map.
         spawner.AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse).ListenVehicleChange();
         new SceneObject("Garage Toggle").AddComponent<GarageToggle>(g => g.garagePanel = GaragePanel.Template);
-        OnFoot(new Vector3(4f, 1.2f, -22f));
+        PlayerCharacter.Build(new Vector3(4f, 0.1f, -22f));
         GarageRow();
         // A trailer waiting in the yard west of the start, drawbar towards the road: back the hauler up to it.
         EngineObject.Instantiate(TrailerTemplate.Create(), new Vector3(-14f, TrailerTemplate.RestHeight + 0.05f, -16f), Rotations.FromEuler(0f, 90f, 0f));
@@ -115,53 +115,6 @@ public static class VehicleTestMap
         }
         var rowLength = VehicleCatalogue.Cars.Length * 6.5f;
         Visual("Garage Apron", new Vector3(9f, 0.015f, -12f + (rowLength - 6.5f) / 2f), new Vector3(7f, 0.02f, rowLength + 2f), 0f, Color.FromHex("#8D9096"), 0.2f);
-    }
-
-    private static void OnFoot(Vector3 position)
-    {
-        var player = new SceneObject("Player On Foot");
-        player.Transform.Position = position;
-        var mover = player.AddComponent<CharacterMover>(m =>
-        {
-            m.Radius = 0.35f;
-            m.Height = 1.8f;
-        });
-        var body = new SceneObject("Capsule", player.Transform);
-        body.Transform.LocalScale = new Vector3(0.7f, 0.9f, 0.7f);
-        body.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Capsule);
-            r.Material.Color = Color.FromHex("#E36FA0");
-            r.Material.SetFloat(Material.SmoothnessProperty, 0.5f);
-        });
-        var visor = new SceneObject("Visor", player.Transform);
-        visor.Transform.LocalPosition = new Vector3(0f, 0.55f, 0.28f);
-        visor.Transform.LocalScale = new Vector3(0.45f, 0.14f, 0.12f);
-        visor.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
-            r.Material.Color = Color.FromHex("#1E3346");
-        });
-        var interactor = player.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
-        player.AddComponent<OnFootPlayer>(p =>
-        {
-            p.mover = mover;
-            p.interactor = interactor;
-        });
-        var aim = new SceneObject("Camera Aim", player.Transform);
-        aim.Transform.LocalPosition = new Vector3(0f, 0.4f, 4f);
-        var view = new SceneObject("On Foot Camera", player.Transform);
-        view.AddComponent<ThirdPersonFollow>(f =>
-        {
-            f.CameraDistance = 5.5f;
-            f.ShoulderOffset = new Vector3(0.6f, 2.2f, 0f);
-        });
-        view.AddComponent<VirtualCamera>(v =>
-        {
-            v.Priority = 10;
-            v.Follow = player.Transform;
-            v.LookAt = aim.Transform;
-        });
     }
 
     private static void Ramp(string name, Vector3 foot, float width, float length, float height, float yaw, Color color)

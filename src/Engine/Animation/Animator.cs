@@ -5,9 +5,10 @@ namespace Roadhaven.Engine.Animation;
 /// <summary>
 /// Named animation parameters of one object: floats, integers, booleans and triggers, addressed by name or by the
 /// hash of <see cref="StringToHash"/>. What the parameters drive (a brush that spins, a door that opens) reads them
-/// every frame; a trigger stays set until a reader consumes it or it is reset.
+/// every frame; a trigger stays set until a reader consumes it or it is reset. With a <see cref="Controller"/> and a
+/// <see cref="Rig"/> it also poses a humanoid skeleton each frame (see Animator.Playback.cs).
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed partial class Animator : Behaviour
 {
     private readonly Dictionary<int, float> _floats = new();
     private readonly Dictionary<int, int> _integers = new();

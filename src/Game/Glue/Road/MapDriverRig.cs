@@ -6,15 +6,18 @@ using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Input;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Timing;
 using Roadhaven.Game.Glue.World;
+using Tessil.Halvor;
 
 namespace Roadhaven.Game.Glue.Road;
 
 /// <summary>
 /// Puts the player into a map that has no driver of its own: once the map is loaded it spawns the selected car driven
-/// at the start of the map's preview tour, with a camera that follows it and the dashboard. A map with its own player
+/// at the start of the map's preview tour, with a camera that follows it, the dashboard, F to get out and the
+/// character to walk with. A map with its own player
 /// vehicle spawner is left as it is.
 /// </summary>
 public sealed class MapDriverRig : Behaviour
@@ -27,13 +30,17 @@ public sealed class MapDriverRig : Behaviour
     /// <summary>Builds the driving interface (the dashboard and the driving keys) that comes with the car.</summary>
     public Action? buildInterface;
 
+    /// <summary>Builds the player's on-foot character at a position; it waits hidden until the driver gets out.</summary>
+    public Action<Vector3>? buildOnFoot;
+
     protected override void OnFirstFrame() => StartRoutine(RigWhenLoaded());
 
     private IEnumerator RigWhenLoaded()
     {
         yield return Wait.Until(mapLoader.IsLoaded);
         if (EngineObject.FindFirst<PlayerVehicleSpawner>().Exists()) yield break;
-        new SceneObject("DrivableVehicleManager").AddComponent<DrivableVehicleManager>();
+        new SceneObject("DrivableVehicleManager").AddComponent<DrivableVehicleManager>(m =>
+            m.driveStopInput = InputActionReference.Create(new PlayerVehicleInputActions().Vehicle.GetOff));
         var spawner = new SceneObject("Player Vehicle Spawner");
         if (EngineObject.FindFirst<MapPreviewCamera>()?.StartLane is { } lane)
         {
@@ -46,6 +53,7 @@ public sealed class MapDriverRig : Behaviour
             spawner.Transform.Position = new Vector3(0f, SpawnHeight, 0f);
         }
         spawner.AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse).ListenVehicleChange();
+        buildOnFoot?.Invoke(spawner.Transform.Position);
         buildInterface?.Invoke();
         var camera = new SceneObject("Player Camera") { Tag = "MainCamera" };
         camera.Transform.Position = spawner.Transform.Position + new Vector3(0f, 3f, 0f);
