@@ -16,6 +16,7 @@ internal static class VehicleTestMapDashboard
     public static void Build(bool onFootAndGarage = true)
     {
         var canvas = ScreenCanvas(new SceneObject("Test Map Interface"), sortingOrder: 10);
+        canvas.SceneObject.AddComponent<DrivingScreenVisibility>();
 
         var driving = Fill(canvas, "Driving");
         var dial = Anchored(driving, "Dashboard", new Vector2(-200f, 200f), new Vector2(320f, 320f), anchor: new Vector2(1f, 0f));

@@ -8,6 +8,7 @@ using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Flow;
+using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Game.Tests.Content;
 
@@ -15,6 +16,9 @@ public sealed class TestDriveTests
 {
     private static Button Named(UIScreen screen, string name) =>
         screen.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == name);
+
+    private static CanvasGroup[] DrivingCanvases() =>
+        EngineObject.FindAll<DrivingScreenVisibility>().Select(v => v.GetComponent<CanvasGroup>()!).ToArray();
 
     private static bool Shows<T>(TestHost host) where T : UIScreen =>
         host.RunUntil(() => ViewportManager.IsScreenLoaded<T>() && ViewportManager.IsViewportLoaded() && !ViewportManager.IsScreenLoaded<LoadingScreen>(), 20f);
@@ -33,10 +37,13 @@ public sealed class TestDriveTests
         Assert.NotNull(Scenes.GetSceneByName(VehicleTestMap.SceneName));
         Assert.True(DrivableVehicleManager.Instance!.CurrentVehicle.Exists());
         Assert.True(host.Logged($"Scene {GameScene.Name} loaded."));
+        Assert.Equal([1f, 1f], DrivingCanvases().Select(g => g.Alpha));
 
         host.Step(0.5f);
         BackKey.Press();
         Assert.True(Shows<PauseScreen>(host), "Esc did not open the pause menu.");
+        // The pause menu covers the screen: the dashboard, key hints, coins and service panels are hidden under it.
+        Assert.All(DrivingCanvases(), g => Assert.True(g.Alpha == 0f && !g.BlocksRaycasts && !g.Interactable));
         host.Step(0.5f);
         ViewportManager.TryGetScreen<PauseScreen>(out var pause);
         Named(pause, "Garage").Press();
