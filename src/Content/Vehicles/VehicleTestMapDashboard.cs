@@ -48,7 +48,7 @@ internal static class VehicleTestMapDashboard
             h.revProgressFillMin = 0f;
             h.revProgressFillMax = 0.75f;
         });
-        const string drivingKeys = "W / S  drive and brake    A / D  steer    Space  handbrake";
+        const string drivingKeys = "W / S  drive and brake    A / D  steer    Space  handbrake    R  reset";
         KeysLine(driving, onFootAndGarage ? drivingKeys + "    F  get out    G  garage" : drivingKeys);
         driving.SceneObject.AddComponent<DrivableVehicleUI>();
         if (!onFootAndGarage) return;
