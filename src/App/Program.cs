@@ -19,6 +19,12 @@ public static class Program
             Console.Error.WriteLine($"{error} {CommandLine.Usage}");
             return BadArguments;
         }
+        // An unknown scene is refused before a window opens or the data folder is locked.
+        if (command.Scene is { } scene && !IsContentScene(scene))
+        {
+            Console.Error.WriteLine($"No scene named '{scene}' is registered.");
+            return BadArguments;
+        }
         if (command.NeedsWindow && WindowHost.DisplayProblem() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -48,11 +54,13 @@ public static class Program
             Console.Error.WriteLine(exception.Message);
             return Failure;
         }
-        catch (ArgumentException) when (command.Scene is { } scene && !Scenes.IsRegistered(scene))
-        {
-            Console.Error.WriteLine($"No scene named '{scene}' is registered.");
-            return BadArguments;
-        }
+    }
+
+    // The host resets every registry when it starts, so registering the content here first leaves nothing behind.
+    private static bool IsContentScene(string scene)
+    {
+        RoadhavenContent.Register();
+        return Scenes.IsRegistered(scene);
     }
 
     private static int RunWindow(CommandLine command, HostOptions options, CancellationToken stop)

@@ -52,6 +52,15 @@ public sealed class ProcessTests : IDisposable
     }
 
     [Fact]
+    public void An_unknown_scene_is_refused_in_one_line_before_any_window_is_asked_for()
+    {
+        using var app = AppProcess.Run(["--scene", "NoSuchScene", "--data-dir", _folder], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, TimeSpan.FromSeconds(60));
+
+        Assert.Equal(2, app.ExitCode);
+        Assert.Equal("No scene named 'NoSuchScene' is registered.", Assert.Single(app.Lines));
+    }
+
+    [Fact]
     public void A_bad_argument_gives_one_usage_line_and_fails()
     {
         using var app = AppProcess.Run(["--frames", "many"], new Dictionary<string, string?>(), TimeSpan.FromSeconds(60));

@@ -65,7 +65,12 @@ internal static class CustomizationScreens
         var upgrades = Button(body, "UPGRADES", "UPGRADES", ButtonStyle.Primary, half + 20f, 4 * (ButtonHeight + 20f), half, ButtonHeight);
         upgrades.SceneObject.AddComponent<VehicleUpgradeMainScreenButton>();
         var drive = Button(body, "TEST DRIVE", "TEST DRIVE", ButtonStyle.Primary, 0f, 5 * (ButtonHeight + 20f) + 20f, GarageLook.BodyWidth, ButtonHeight);
-        drive.SceneObject.AddComponent<GarageSceneButton>(b => b.sceneName = Vehicles.VehicleTestMap.SceneName);
+        // The test drive plays the proving ground in the game scene, whose pause menu leads back to the garage.
+        drive.SceneObject.AddComponent<GarageSceneButton>(b =>
+        {
+            b.sceneName = Road.GameScene.Name;
+            b.mapSceneName = Vehicles.VehicleTestMap.SceneName;
+        });
         var menu = Button(body, "MAIN MENU", "MAIN MENU", ButtonStyle.Secondary, 0f, 6 * (ButtonHeight + 20f) + 20f, GarageLook.BodyWidth, ButtonHeight);
         menu.SceneObject.AddComponent<GarageSceneButton>(b => b.sceneName = Flow.GameFlowContent.MainMenuScene);
         GarageCoins.Add(body, 0f, 7 * (ButtonHeight + 20f) + 30f);

@@ -1,21 +1,31 @@
 using Orvanta.Utilities;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Content.Flow;
 
 /// <summary>
 /// Build index 0, the scene the game starts in. The terms and consent gate belongs here; until it exists, this scene
-/// hands over to the initialisation scene on its first frame.
+/// hands over to the initialisation scene on its first frame. The dedicated server stays here: the start flow is the
+/// player's, with its screens, ads and sound, and a server has none of them.
 /// </summary>
 public static class StartScene
 {
     public const string Name = "Start";
 
-    public static void Register() =>
-        Scenes.Register(Name, 0, _ => new SceneObject("Start").AddComponent<BuildSceneLoaderComponent>(loader =>
+    public static void Register() => Scenes.Register(Name, 0, _ =>
+    {
+        if (Application.IsBatchMode)
+        {
+            new SceneObject("Dedicated Server");
+            Log.Info("The dedicated server runs without the start flow: no interface, ads or sound.");
+            return;
+        }
+        new SceneObject("Start").AddComponent<BuildSceneLoaderComponent>(loader =>
         {
             loader.sceneName = GameFlowContent.InitializationScene;
             loader.loadMethod = SceneLoaderComponent.Method.OnFirstFrame;
-        }));
+        });
+    });
 }

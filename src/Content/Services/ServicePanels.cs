@@ -23,6 +23,7 @@ internal static class ServicePanels
     public static void Build()
     {
         var canvas = UIKit.ScreenCanvas(new SceneObject("Service Interface"), sortingOrder: 15);
+        canvas.SceneObject.AddComponent<Roadhaven.Game.Glue.Vehicles.DrivingScreenVisibility>();
         CoinBalance(canvas);
         RefuelPanel(canvas);
         WashPanel(canvas);

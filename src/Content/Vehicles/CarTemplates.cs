@@ -42,6 +42,11 @@ internal static class CarTemplates
         root.AddComponent<PhysicsPlayerVehicle>(v => v.vehicleType = car.Key);
 
         var drivable = root.AddComponent<DrivableVehicle>(d => d.isDriving = true);
+        root.AddComponent<VehicleRecovery>(r =>
+        {
+            r.drivable = drivable;
+            r.controller = controller;
+        });
         var exits = root.AddComponent<VehicleExitPointContainer>(c =>
         {
             c.exitPoints = ExitPoints(root, car);

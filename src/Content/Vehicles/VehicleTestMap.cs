@@ -71,6 +71,13 @@ public static class VehicleTestMap
     private static void Ground()
     {
         Solid("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(600f, 1f, 600f), 0f, Color.FromHex("#6FA35A"), 0.05f);
+        // A low wall round the lawn's edge keeps cars on the ground.
+        foreach (var (centre, size) in new[]
+        {
+            (new Vector3(0f, 1f, 300f), new Vector3(600f, 2f, 1f)), (new Vector3(0f, 1f, -300f), new Vector3(600f, 2f, 1f)),
+            (new Vector3(300f, 1f, 0f), new Vector3(1f, 2f, 600f)), (new Vector3(-300f, 1f, 0f), new Vector3(1f, 2f, 600f)),
+        })
+            Solid("Edge Wall", centre, size, 0f, Color.FromHex("#B4AEA6"), 0.1f);
     }
 
     private static void Roads()

@@ -16,6 +16,7 @@ internal static class VehicleTestMapDashboard
     public static void Build(bool onFootAndGarage = true)
     {
         var canvas = ScreenCanvas(new SceneObject("Test Map Interface"), sortingOrder: 10);
+        canvas.SceneObject.AddComponent<DrivingScreenVisibility>();
 
         var driving = Fill(canvas, "Driving");
         var dial = Anchored(driving, "Dashboard", new Vector2(-200f, 200f), new Vector2(320f, 320f), anchor: new Vector2(1f, 0f));
@@ -47,7 +48,7 @@ internal static class VehicleTestMapDashboard
             h.revProgressFillMin = 0f;
             h.revProgressFillMax = 0.75f;
         });
-        const string drivingKeys = "W / S  drive and brake    A / D  steer    Space  handbrake";
+        const string drivingKeys = "W / S  drive and brake    A / D  steer    Space  handbrake    R  reset";
         KeysLine(driving, onFootAndGarage ? drivingKeys + "    F  get out    G  garage" : drivingKeys);
         driving.SceneObject.AddComponent<DrivableVehicleUI>();
         if (!onFootAndGarage) return;

@@ -9,6 +9,7 @@ public sealed partial class VehicleController
 {
     private const float MinimumSlipSpeed = 0.5f;
     private const float AirborneWheelInertia = 1.2f;
+    private const float StopShare = 0.5f;
 
     private readonly List<WheelController> _wheels = new();
     private WheelState[] _state = Array.Empty<WheelState>();
@@ -62,7 +63,7 @@ public sealed partial class VehicleController
         IsInitialized = true;
     }
 
-    /// <summary>Casts every wheel, pushes the body up with springs, dampers and anti-roll bars; returns the total load.</summary>
+    /// <summary>Casts every wheel, pushes the body off the ground with springs, dampers and anti-roll bars; returns the total load.</summary>
     private float Suspension(Rigidbody body, Vector3 position, Quaternion rotation, Vector3 up, float deltaTime)
     {
         var vehicleTransform = Transform;
@@ -118,7 +119,9 @@ public sealed partial class VehicleController
             _wheels[i].Load = load;
             if (load <= 0f) continue;
             totalLoad += load;
-            body.AddForceAtPosition(up * load, _state[i].Top);
+            // The ground pushes back along its normal: a spring tilted by uneven heights pushing along the body's up
+            // would drive the car along the ground on its own.
+            body.AddForceAtPosition(_wheels[i].ContactNormal * load, _state[i].Top);
         }
         return totalLoad;
     }
@@ -175,10 +178,12 @@ public sealed partial class VehicleController
             var along = Vector3.Dot(pointVelocity, wheelForward);
             var across = Vector3.Dot(pointVelocity, wheelRight);
             var ground = wheel.Ground ?? GroundDetection.DefaultGround;
-            // The share of the body's mass this wheel carries: what it takes to stop its contact in one step.
+            // The share of the body's mass this wheel carries: what it takes to stop its contact in one step. Only a
+            // part of it is used, because the force also turns the body about its centre, which moves the contact
+            // further: the full share overshoots and a parked car shakes itself off its spot.
             var massShare = totalLoad > 0f ? mass * wheel.Load / totalLoad : mass / _wheels.Count;
-            var stopAlong = -along * massShare / deltaTime;
-            var stopAcross = -across * massShare / deltaTime;
+            var stopAlong = -along * massShare * StopShare / deltaTime;
+            var stopAcross = -across * massShare * StopShare / deltaTime;
             var forwardLimit = wheel.ForwardFriction.Grip * ground.Grip * wheel.Load;
             var lateralLimit = wheel.LateralFriction.Grip * ground.Grip * wheel.Load;
 
