@@ -51,6 +51,9 @@ public abstract class MissionBehaviourBase : Behaviour
 
     public bool HasSubmission() => submissions.Length > 0;
 
+    /// <summary>Whatever else a start needs; a mission that refuses says why in the log.</summary>
+    protected virtual bool CanStart() => true;
+
     /// <summary>How many submissions count as completed, over the whole chain.</summary>
     public int GetCompletedSubmissionCount()
     {
@@ -81,7 +84,7 @@ public abstract class MissionBehaviourBase : Behaviour
 
     protected void StartMission()
     {
-        if (IsPlaying || IsCompleted || Status == MissionStatus.Failed) return;
+        if (IsPlaying || IsCompleted || Status == MissionStatus.Failed || !CanStart()) return;
         IsExited = false;
         Status = MissionStatus.Started;
         OnMissionStart();
