@@ -4,7 +4,9 @@ using Orvanta.Utilities;
 using Roadhaven.Content.Flow;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Game.Glue.Missions;
 using Roadhaven.Game.Glue.Road;
+using Orvanta.MissionSystem;
 
 namespace Roadhaven.Content.Road;
 
@@ -44,6 +46,8 @@ public static class GameScene
             r.mapLoader = map;
             r.buildInterface = static () => Vehicles.VehicleTestMapDashboard.Build(onFootAndGarage: false);
         });
+        var missions = start.AddComponent<SelectedMissionLoader>(l => l.loadOnAwake = false);
+        start.AddComponent<SelectedMissionStarter>(s => s.missionLoader = missions);
         start.AddComponent<GameScenePostProcess>(p =>
         {
             p.mapLoader = map;

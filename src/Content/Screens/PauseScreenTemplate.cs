@@ -23,12 +23,13 @@ public static class PauseScreenTemplate
     private static void Build(PauseScreen screen, RectTransform content)
     {
         Fill(content, "Shade").SceneObject.AddComponent<Image>(i => i.Color = UIPalette.Inset.WithAlpha(0.8f));
-        var panel = Place(content, "Panel", (1920f - PanelWidth) / 2f, 220f, PanelWidth, 640f);
+        var panel = Place(content, "Panel", (1920f - PanelWidth) / 2f, 160f, PanelWidth, 770f);
         Box(panel, UIPalette.Panel, UIStyle.PanelRadius, 2f);
         Text(Place(panel, "Title", 0f, 40f, PanelWidth, 80f), "PAUSED", UIStyle.Title, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
         ScreenLook.MenuButton<ViewportBackButton>(panel, "RESUME", ButtonStyle.Primary, 60f, 170f, PanelWidth - 120f, 100f);
         ScreenLook.MenuButton<SettingsScreenButton>(panel, "SETTINGS", ButtonStyle.Secondary, 60f, 300f, PanelWidth - 120f, 100f);
-        var mainMenu = Button(panel, "MainMenu", "MAIN MENU", ButtonStyle.Secondary, 60f, 430f, PanelWidth - 120f, 100f);
+        Missions.RaceScreenTemplates.LocalButton(panel, "levels_button", ButtonStyle.Secondary, 60f, 430f, PanelWidth - 120f, 100f).SceneObject.AddComponent<LevelSelectionScreenButton>();
+        var mainMenu = Button(panel, "MainMenu", "MAIN MENU", ButtonStyle.Secondary, 60f, 560f, PanelWidth - 120f, 100f);
         var loader = mainMenu.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
         mainMenu.SceneObject.AddComponent<SceneLoadButton>(b => b.sceneLoader = loader);
         var interstitial = mainMenu.SceneObject.AddComponent<InterstitialAdEvent>(e => e.interstitialAd = MonetizationContent.BetweenPlays);
