@@ -41,7 +41,7 @@ public static class RaceLayouts
             Closed: false, Laps: 1, Checkpoints: 4, Opponents: 0, RewardCoins: 600, TimeBudget: 30f),
         new("town_elimination", RaceKind.Elimination, TownMap.SceneName,
             [new(-120f, 0f, 2f), new(120f, 0f, 118f)],
-            Closed: false, Laps: 1, Checkpoints: 0, Opponents: 4, RewardCoins: 1000),
+            Closed: false, Laps: 1, Checkpoints: 0, Opponents: 5, RewardCoins: 1000),
         new("countryside_sprint", RaceKind.Sprint, CountrysideMap.SceneName,
             [new(0f, 0f, 0f), new(-20f, 0f, 90f), new(20f, 0f, 170f), new(20f, 0f, 250f)],
             Closed: false, Laps: 1, Checkpoints: 5, Opponents: 3, RewardCoins: 900),

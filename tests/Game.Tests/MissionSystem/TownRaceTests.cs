@@ -142,7 +142,7 @@ public sealed class TownRaceTests : IDisposable
     {
         var car = Enter<EliminationRaceStartScreen>("town_elimination");
         var race = EliminationRace.Current!;
-        Assert.Equal(5, race.Racers.RacerCount);
+        Assert.Equal(6, race.Racers.RacerCount);
         car.RigidBody!.IsKinematic = true;
         var finish = race.FinishPointTransform!.Position;
 
