@@ -4,7 +4,9 @@ using Orvanta.Utilities;
 using Roadhaven.Content.Flow;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Game.Glue.Missions;
 using Roadhaven.Game.Glue.Road;
+using Orvanta.MissionSystem;
 
 namespace Roadhaven.Content.Road;
 
@@ -45,6 +47,8 @@ public static class GameScene
             r.buildInterface = static () => Vehicles.VehicleTestMapDashboard.Build(onFootAndGarage: false);
             r.buildOnFoot = static position => Character.PlayerCharacter.Build(position);
         });
+        var missions = start.AddComponent<SelectedMissionLoader>(l => l.loadOnAwake = false);
+        start.AddComponent<SelectedMissionStarter>(s => s.missionLoader = missions);
         start.AddComponent<GameScenePostProcess>(p =>
         {
             p.mapLoader = map;

@@ -22,7 +22,7 @@ public static class CatalogueScreensContent
         UIScreenCatalog.Add<VehicleInputScreen>(HudScreenTemplates.VehicleInput);
         UIScreenCatalog.Add<VehicleStoreScreen>(() => ScreenLook.Shell<VehicleStoreScreen>("Vehicle Store", "Buy, pick and tune your cars", ComingSoon));
         UIScreenCatalog.Add<DailyRewardScreen>(() => ScreenLook.Shell<DailyRewardScreen>("Daily Reward", "Come back every day for a bigger prize", ComingSoon));
-        UIScreenCatalog.Add<LevelSelectionScreen>(() => ScreenLook.Shell<LevelSelectionScreen>("Levels", "Missions and races", ComingSoon));
+        UIScreenCatalog.Add<LevelSelectionScreen>(Missions.LevelSelectionScreenTemplate.Create);
         UIScreenCatalog.Add<MapSelectionScreen>(MapSelectionScreenTemplate.Create);
         UIScreenCatalog.Add<LobbyScreen>(() => ScreenLook.Shell<LobbyScreen>("Online", "Join friends or race strangers", ComingSoon));
         UIScreenCatalog.Add<LobbyMapSelectionScreen>(() => ScreenLook.Shell<LobbyMapSelectionScreen>("Lobby Map", "Pick the map of your lobby", ComingSoon));

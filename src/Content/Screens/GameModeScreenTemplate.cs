@@ -19,6 +19,8 @@ public static class GameModeScreenTemplate
     {
         ModeCard<MapSelectionScreenButton>(body, "FREE ROAM", "Your own town: missions, races, cargo and the open road.", "DRIVE", 0f);
         ModeCard<LobbyScreenButton>(body, "ONLINE", "Join a lobby by code, quick join, or open your own.", "FIND A LOBBY", CardWidth + 80f);
+        var races = Missions.RaceScreenTemplates.LocalButton(body, "levels_button", ButtonStyle.Secondary, 0f, 80f + CardHeight + 40f, 2f * CardWidth + 80f, 100f);
+        races.SceneObject.AddComponent<LevelSelectionScreenButton>();
     }
 
     private static void ModeCard<TButton>(RectTransform body, string title, string text, string action, float x) where TButton : Component, new()

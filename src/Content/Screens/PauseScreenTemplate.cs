@@ -12,7 +12,7 @@ using static Roadhaven.Content.UI.UIKit;
 namespace Roadhaven.Content.Screens;
 
 /// <summary>
-/// The pause menu over the game: resume, settings, the garage, and back to the main menu behind the loading screen, with the
+/// The pause menu over the game: resume, settings, the garage, the races, and back to the main menu behind the loading screen, with the
 /// between-plays interstitial on the way when one is ready.
 /// </summary>
 public static class PauseScreenTemplate
@@ -27,11 +27,12 @@ public static class PauseScreenTemplate
         var panel = Place(content, "Panel", (1920f - PanelWidth) / 2f, 160f, PanelWidth, 770f);
         Box(panel, UIPalette.Panel, UIStyle.PanelRadius, 2f);
         Text(Place(panel, "Title", 0f, 40f, PanelWidth, 80f), "PAUSED", UIStyle.Title, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
-        ScreenLook.MenuButton<ViewportBackButton>(panel, "RESUME", ButtonStyle.Primary, 60f, 170f, PanelWidth - 120f, 100f);
-        ScreenLook.MenuButton<SettingsScreenButton>(panel, "SETTINGS", ButtonStyle.Secondary, 60f, 300f, PanelWidth - 120f, 100f);
-        Button(panel, "Garage", "GARAGE", ButtonStyle.Secondary, 60f, 430f, PanelWidth - 120f, 100f)
+        ScreenLook.MenuButton<ViewportBackButton>(panel, "RESUME", ButtonStyle.Primary, 60f, 150f, PanelWidth - 120f, 90f);
+        ScreenLook.MenuButton<SettingsScreenButton>(panel, "SETTINGS", ButtonStyle.Secondary, 60f, 265f, PanelWidth - 120f, 90f);
+        Button(panel, "Garage", "GARAGE", ButtonStyle.Secondary, 60f, 380f, PanelWidth - 120f, 90f)
             .SceneObject.AddComponent<GarageSceneButton>(b => b.sceneName = Customization.CustomizationContent.GarageSceneName);
-        var mainMenu = Button(panel, "MainMenu", "MAIN MENU", ButtonStyle.Secondary, 60f, 560f, PanelWidth - 120f, 100f);
+        Missions.RaceScreenTemplates.LocalButton(panel, "levels_button", ButtonStyle.Secondary, 60f, 495f, PanelWidth - 120f, 90f).SceneObject.AddComponent<LevelSelectionScreenButton>();
+        var mainMenu = Button(panel, "MainMenu", "MAIN MENU", ButtonStyle.Secondary, 60f, 610f, PanelWidth - 120f, 90f);
         var loader = mainMenu.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
         mainMenu.SceneObject.AddComponent<SceneLoadButton>(b => b.sceneLoader = loader);
         var interstitial = mainMenu.SceneObject.AddComponent<InterstitialAdEvent>(e => e.interstitialAd = MonetizationContent.BetweenPlays);

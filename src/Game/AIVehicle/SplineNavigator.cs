@@ -41,6 +41,15 @@ public sealed class SplineNavigator : Navigator
 
     public float FollowDistance { get; }
 
+    /// <summary>
+    /// When set, the speed limit also keeps the driver within its grip in the bends ahead, and the aim moves further
+    /// ahead at speed so the steering stays calm: what lets opponents race at road speeds without leaving the road.
+    /// </summary>
+    public CornerSpeedProfile? CornerSpeeds { get; init; }
+
+    /// <summary>With <see cref="CornerSpeeds"/>, the aim lies this many seconds ahead at the bend's speed (never under 5 m).</summary>
+    public float AimSeconds { get; init; } = 0.35f;
+
     /// <summary>The driver's projection onto the spline at the last update.</summary>
     public SplinePathSample ClosestPoint => _closestPoint;
 
@@ -57,11 +66,15 @@ public sealed class SplineNavigator : Navigator
     public bool UpdatePath()
     {
         _spline.Project(_source.Position, _closestPoint);
-        var ahead = _splineLength > 0f ? (_splineLength * _closestPoint.Percent + LookAhead) / _splineLength : 0.0;
+        var lookAhead = CornerSpeeds is { } corners ? MathF.Max(LookAhead, corners.SpeedLimitAt(_closestPoint.Percent) / 3.6f * AimSeconds) : LookAhead;
+        var ahead = _splineLength > 0f ? (_splineLength * _closestPoint.Percent + lookAhead) / _splineLength : 0.0;
         ahead = _spline.IsClosed ? ahead % 1.0 : Math.Clamp(ahead, 0.0, 1.0);
         _spline.Evaluate(ahead, _nextPoint);
         return true;
     }
+
+    public override float GetSpeedLimit() =>
+        CornerSpeeds is { } corners ? MathF.Min(_speedLimit, corners.SpeedLimitAt(_closestPoint.Percent)) : _speedLimit;
 
     public override bool IsEndPointReached() => !_spline.IsClosed && GetDestinationDistance() <= EndReachDistance;
 

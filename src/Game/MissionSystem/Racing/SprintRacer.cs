@@ -1,0 +1,6 @@
+namespace Orvanta.MissionSystem;
+
+/// <summary>A racer of a sprint race.</summary>
+public abstract class SprintRacer : TimedTrackRacer<SprintRacer>
+{
+}
