@@ -132,6 +132,12 @@ public sealed partial class NetworkClient
         _server!.Send(_writer.WrittenSpan, 0, DeliveryMethod.Sequenced);
     }
 
+    /// <summary>Sends bytes as they are; how tests and the flood benchmark play a client that breaks the protocol.</summary>
+    internal void SendRaw(ReadOnlySpan<byte> message)
+    {
+        if (IsConnected) _server!.Send(message, 0, DeliveryMethod.ReliableOrdered);
+    }
+
     internal void OnObjectDestroyed(NetworkObject obj)
     {
         if (!_objects.Remove(obj.NetId)) return;
