@@ -47,6 +47,9 @@ public sealed class NetReader
         FailureReason = null;
     }
 
+    /// <summary>Points the reader at what <paramref name="writer"/> holds, until the writer's next write.</summary>
+    public void SetSource(NetWriter writer) => SetSource(writer.Buffer, 0, writer.Length);
+
     /// <summary>Marks the message malformed; the first reason is kept.</summary>
     public void Fail(string reason)
     {

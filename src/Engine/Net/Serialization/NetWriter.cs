@@ -27,6 +27,8 @@ public sealed class NetWriter
     /// <summary>The bytes written so far; valid until the next write or reset.</summary>
     public ReadOnlySpan<byte> WrittenSpan => _buffer.AsSpan(0, Length);
 
+    internal byte[] Buffer => _buffer;
+
     public void Reset() => Length = 0;
 
     public byte[] ToArray() => WrittenSpan.ToArray();
