@@ -4,6 +4,18 @@ using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Engine.Net;
 
+// The networking layer, on LiteNetLib, polled on the main thread (received with the input, sent after the late-frame
+// hooks by NetworkSystem):
+// - NetworkManager starts a NetworkServer (the headless dedicated server) or a NetworkClient and calls its hooks.
+// - NetworkObject on a template's root gives its object a network id and an owner; NetworkBehaviour registers its
+//   SyncVar/SyncReference fields and its RemoteCall commands, target calls and client calls in its constructor.
+// - The server spawns objects on their observers (the owner and every player in the same scene instance), sends state
+//   deltas (a 64-bit dirty mask per behaviour), calls and 20 Hz transform batches; clients spawn copies from their
+//   registered templates.
+// - Serialization holds the little-endian NetWriter and NetReader and the codec registry NetCodecs. A reader that runs
+//   out or meets a forbidden value fails without throwing or allocating, and nothing acts on a failed message.
+// - The server holds every connection to NetworkLimits: a refused message drops its sender with one log line.
+
 /// <summary>
 /// The network manager: starts and stops the server (in the headless dedicated server) or the client (a player's
 /// game never hosts), holds the address, port, player template, spawnable templates and the online and offline

@@ -23,6 +23,9 @@ internal sealed class NetworkSystem : EngineSystem
         }
     }
 
+    [RunStateReset]
+    private static void Reset() => s_current = null;
+
     [StartupHook(StartupPhase.BeforeSplash)]
     private static void Install()
     {
