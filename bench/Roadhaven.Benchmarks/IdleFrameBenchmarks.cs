@@ -18,7 +18,7 @@ public class IdleFrameBenchmarks
     {
         public int Frames;
 
-        protected override void OnFrame() => Frames++;
+        protected internal override void OnFrame() => Frames++;
     }
 
     [GlobalSetup]

@@ -112,7 +112,7 @@ internal static class Runtime
         s_activation.BeginConstruction();
         try
         {
-            root = new SceneObject(template.Name, parent);
+            root = new SceneObject(template.Name, parent) { Template = template };
             template.Build(root);
             if (position is { } p) root.Transform.Position = p;
             if (rotation is { } r) root.Transform.Rotation = r;

@@ -29,6 +29,9 @@ public sealed class SceneObject : EngineObject
     /// <summary>The scene the object belongs to (its root's scene).</summary>
     public Scene Scene { get; internal set; } = null!;
 
+    /// <summary>The template this root object was made from; null for objects built otherwise.</summary>
+    public ObjectTemplate? Template { get; internal set; }
+
     /// <summary>The object's tag; "Untagged" by default.</summary>
     public string Tag
     {

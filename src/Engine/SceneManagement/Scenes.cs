@@ -125,6 +125,22 @@ public static class Scenes
         return true;
     }
 
+    /// <summary>Moves a root object and its tree into another loaded scene; a child object, or an unloaded scene, is refused with a warning.</summary>
+    public static void MoveObjectToScene(SceneObject obj, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        ArgumentNullException.ThrowIfNull(scene);
+        if (obj.Transform.Parent is not null || !scene.IsValid || obj.IsDestroyed)
+        {
+            Log.Warning($"{obj.Name} cannot move into {scene.Name}: only a live root object moves, into a loaded scene.", obj);
+            return;
+        }
+        if (obj.Scene == scene) return;
+        obj.Scene.RemoveRoot(obj);
+        scene.AddRoot(obj);
+        Runtime.SetSceneOfTree(obj, scene);
+    }
+
     /// <summary>The first loaded scene of that name, or null.</summary>
     public static Scene? GetSceneByName(string name) => s_loaded.FirstOrDefault(s => s.Name == name);
 
