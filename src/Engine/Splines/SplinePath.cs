@@ -146,6 +146,8 @@ public sealed class SplinePath : Component
                 {
                     var low = Math.Max((windowStart - chordStart) / chordLength, 0f);
                     var high = Math.Min((windowEnd - chordStart) / chordLength, 1f);
+                    // Rounding can put a chord that only touches the window an ulp outside it.
+                    if (low > high) continue;
                     s = Math.Clamp(s, low, high);
                 }
                 var squared = Vector3.DistanceSquared(Vector3.Lerp(a, b, s), worldPoint);
