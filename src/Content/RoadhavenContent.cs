@@ -25,5 +25,6 @@ public static class RoadhavenContent
         Town.TownMap.Register(furnishServiceLot: Services.ServiceStations.BuildInLot);
         Countryside.CountrysideMap.Register();
         Road.RoadContent.Register();
+        Rewards.RewardsContent.Register();
     }
 }

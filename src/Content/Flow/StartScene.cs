@@ -1,21 +1,23 @@
-using Orvanta.Utilities;
+using Orvanta.Monetization;
+using Roadhaven.Content.Rewards;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Content.Flow;
 
 /// <summary>
-/// Build index 0, the scene the game starts in. The terms and consent gate belongs here; until it exists, this scene
-/// hands over to the initialisation scene on its first frame.
+/// Build index 0, the scene the game starts in: the privacy gate (the terms of service, then the consent where the
+/// regulation applies), which then loads the initialisation scene.
 /// </summary>
 public static class StartScene
 {
     public const string Name = "Start";
 
     public static void Register() =>
-        Scenes.Register(Name, 0, _ => new SceneObject("Start").AddComponent<BuildSceneLoaderComponent>(loader =>
+        Scenes.Register(Name, 0, _ => new SceneObject("PrivacyManager").AddComponent<PrivacyManager>(gate =>
         {
-            loader.sceneName = GameFlowContent.InitializationScene;
-            loader.loadMethod = SceneLoaderComponent.Method.OnFirstFrame;
+            gate.termsOfService = PrivacyDialogTemplates.TermsOfService;
+            gate.privacyPolicy = PrivacyDialogTemplates.PrivacyPolicy;
+            gate.partnerPrivacyPolicies = PrivacyDialogTemplates.PartnerPrivacyPolicies;
         }));
 }
