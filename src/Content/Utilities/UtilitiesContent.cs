@@ -18,7 +18,7 @@ public static class UtilitiesContent
         SetTimeServiceAddress(TimeServiceAddress);
     }
 
-    /// <summary>Points the web clock at another time service for this run (the App's --time-service).</summary>
-    public static void SetTimeServiceAddress(string address) =>
+    /// <summary>Points the web clock at another time service for this run (the App's --time-service); null asks none.</summary>
+    public static void SetTimeServiceAddress(string? address) =>
         Resources.Register(new InternetTimeSettings { ServiceAddress = address });
 }
