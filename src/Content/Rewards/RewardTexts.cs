@@ -6,7 +6,7 @@ using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content.Rewards;
 
-/// <summary>The texts of the rewards, the prize games, the privacy gate and the review prompt, in English, German and Turkish.</summary>
+/// <summary>The texts of the rewards, the prize games and the privacy gate, in English, German and Turkish.</summary>
 public static class RewardTexts
 {
     public const string TableName = "Rewards";
@@ -43,10 +43,6 @@ public static class RewardTexts
         ("consent_switch", "Personalised ads", "Personalisierte Werbung", "Kişiselleştirilmiş reklamlar"),
         ("partners_link", "Ad partners' privacy", "Datenschutz der Werbepartner", "Reklam ortaklarının gizliliği"),
         ("continue", "CONTINUE", "WEITER", "DEVAM"),
-        ("review_title", "Enjoying Roadhaven?", "Gefällt dir Roadhaven?", "Roadhaven'ı sevdin mi?"),
-        ("review_text", "A rating helps other drivers find the game.", "Eine Bewertung hilft anderen Fahrern, das Spiel zu finden.", "Bir puan, diğer sürücülerin oyunu bulmasına yardım eder."),
-        ("review_now", "RATE NOW", "JETZT BEWERTEN", "ŞİMDİ PUANLA"),
-        ("review_later", "LATER", "SPÄTER", "SONRA"),
     };
 
     public static LocalizedString Text(string key) => new(TableName, key);
