@@ -6,7 +6,7 @@ namespace Roadhaven.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--port N] [--connect HOST]";
+        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--port N] [--connect HOST] [--time-port N] [--time-service URL]";
 
     /// <summary>How long --when-log or --when-object wait when no --timeout is given.</summary>
     public const int DefaultTimeoutSeconds = 60;
@@ -44,6 +44,12 @@ public sealed class CommandLine
     /// <summary>The server address to join (--connect).</summary>
     public string? Connect { get; private init; }
 
+    /// <summary>The port of the dedicated server's time service (--time-port); the content's default when not given.</summary>
+    public int? TimePort { get; private init; }
+
+    /// <summary>The web clock's time-service address, an http or https URL, in place of the content's (--time-service).</summary>
+    public string? TimeService { get; private init; }
+
     /// <summary>Whether the run needs a window.</summary>
     public bool NeedsWindow => !BatchMode && !Headless;
 
@@ -51,8 +57,8 @@ public sealed class CommandLine
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
         bool batchMode = false, headless = false;
-        string? scene = null, dataDir = null, screenshot = null, connect = null, whenLog = null, whenObject = null;
-        int? frames = null, port = null, timeout = null;
+        string? scene = null, dataDir = null, screenshot = null, connect = null, whenLog = null, whenObject = null, timeService = null;
+        int? frames = null, port = null, timeout = null, timePort = null;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -92,6 +98,12 @@ public sealed class CommandLine
                 case "--port":
                     if (!TryNumber(args, ref i, 1, 65535, out port, out error)) return null;
                     break;
+                case "--time-port":
+                    if (!TryNumber(args, ref i, 1, 65535, out timePort, out error)) return null;
+                    break;
+                case "--time-service":
+                    if (!TryText(args, ref i, out timeService, out error)) return null;
+                    break;
                 default:
                     error = $"Unknown argument '{arg}'.";
                     return null;
@@ -102,6 +114,8 @@ public sealed class CommandLine
         else if (whenLog is not null && whenObject is not null) error = "--when-log and --when-object cannot be combined.";
         else if (timeout is not null && whenLog is null && whenObject is null) error = "--timeout bounds --when-log or --when-object, so it needs one of them.";
         else if (screenshot is not null && frames is null && whenLog is null && whenObject is null) error = "--screenshot needs --frames N, --when-log TEXT or --when-object NAME.";
+        else if (timePort is not null && !batchMode) error = "--time-port sets the dedicated server's time service, so it needs -batchmode.";
+        else if (timeService is not null && !IsWebAddress(timeService)) error = "--time-service needs an http or https address.";
         if (error is not null) return null;
         return new CommandLine
         {
@@ -117,8 +131,13 @@ public sealed class CommandLine
             TimeoutSeconds = timeout ?? DefaultTimeoutSeconds,
             Port = port,
             Connect = connect,
+            TimePort = timePort,
+            TimeService = timeService,
         };
     }
+
+    private static bool IsWebAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
 
     private static bool TryText(IReadOnlyList<string> args, ref int i, out string? value, out string? error)
     {

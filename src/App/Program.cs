@@ -1,5 +1,6 @@
 using Roadhaven.Content;
 using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Net;
 using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.App;
@@ -33,7 +34,11 @@ public static class Program
 
         var options = new HostOptions
         {
-            RegisterContent = RoadhavenContent.Register,
+            RegisterContent = () =>
+            {
+                RoadhavenContent.Register();
+                if (command.TimeService is { } address) UtilitiesContent.SetTimeServiceAddress(address);
+            },
             LoadFirstScene = true,
             FirstScene = command.Scene,
             DataFolder = command.DataDir is { } folder ? Path.GetFullPath(folder) : null,
@@ -74,8 +79,14 @@ public static class Program
 
     private static int RunHeadless(CommandLine command, HostOptions options, CancellationToken stop)
     {
+        // The dedicated server also tells the game clocks the time; it listens before the host starts, so the server's
+        // own clock can ask it.
+        string? timeError = null;
+        using var timeService = command.BatchMode ? TimeService.TryStart(command.TimePort ?? UtilitiesContent.TimeServicePort, out timeError) : null;
         using var host = new HeadlessHost(options);
         host.Start();
+        if (timeService is not null) Log.Info($"Time service answering {timeService.Url}");
+        else if (timeError is not null) Log.Error(timeError + "; the server runs on without it.");
         var limit = AddFrameLimit(command);
         Log.Info(command.BatchMode
             ? $"Dedicated server running at {options.TickRate} ticks per second; SIGINT, SIGTERM, SIGHUP or SIGQUIT stops it."

@@ -28,16 +28,16 @@ public sealed class AppWindow : IDisposable
     {
         var run = NextRun();
         var screenshot = Path.Combine(Folder, $"shot-{run}.png");
-        using var app = RunToEnd(["--scene", scene, "--screenshot", screenshot, .. until.Arguments, "--data-dir", dataFolder ?? DataFolder(run)], []);
+        using var app = RunToEnd(["--scene", scene, "--screenshot", screenshot, .. until.Arguments, "--data-dir", dataFolder ?? DataFolder(run), .. TestTimeService.Arguments], []);
         return new WindowShot(Picture.Load(screenshot), app.Lines);
     }
 
     /// <summary>Runs the game's first scene until <paramref name="until"/> says, with fresh saved state and extra environment.</summary>
     public AppProcess Run(Until until, Dictionary<string, string?> environment) =>
-        RunToEnd([.. until.Arguments, "--data-dir", DataFolder(NextRun())], environment);
+        RunToEnd([.. until.Arguments, "--data-dir", DataFolder(NextRun()), .. TestTimeService.Arguments], environment);
 
     /// <summary>Starts the game with fresh saved state and leaves it running.</summary>
-    public AppProcess Start() => AppProcess.Start(["--data-dir", DataFolder(NextRun())], WindowEnvironment([]));
+    public AppProcess Start() => AppProcess.Start(["--data-dir", DataFolder(NextRun()), .. TestTimeService.Arguments], WindowEnvironment([]));
 
     public void Dispose()
     {

@@ -44,7 +44,7 @@ public sealed class ProcessTests : IDisposable
     [InlineData("a line that is never written", 1, "Gave up after 1 s waiting for a log line containing 'a line that is never written'.")]
     public void A_run_that_waits_for_a_log_line_ends_once_it_is_written_or_fails_when_its_time_is_up(string text, int exitCode, string error)
     {
-        using var app = AppProcess.Run(["--headless", "--when-log", text, "--timeout", "1", "--data-dir", _folder],
+        using var app = AppProcess.Run(["--headless", "--when-log", text, "--timeout", "1", "--data-dir", _folder, .. TestTimeService.Arguments],
             new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, TimeSpan.FromSeconds(60));
 
         Assert.Equal(exitCode, app.ExitCode);

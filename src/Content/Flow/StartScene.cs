@@ -1,4 +1,5 @@
-using Orvanta.Utilities;
+using Orvanta.Monetization;
+using Roadhaven.Content.Rewards;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.SceneManagement;
@@ -6,9 +7,9 @@ using Roadhaven.Engine.SceneManagement;
 namespace Roadhaven.Content.Flow;
 
 /// <summary>
-/// Build index 0, the scene the game starts in. The terms and consent gate belongs here; until it exists, this scene
-/// hands over to the initialisation scene on its first frame. The dedicated server stays here: the start flow is the
-/// player's, with its screens, ads and sound, and a server has none of them.
+/// Build index 0, the scene the game starts in: the privacy gate (the terms of service, then the consent where the
+/// regulation applies), which then loads the initialisation scene. The dedicated server stays here: the start flow is
+/// the player's, with its screens, ads and sound, and a server has none of them.
 /// </summary>
 public static class StartScene
 {
@@ -22,10 +23,11 @@ public static class StartScene
             Log.Info("The dedicated server runs without the start flow: no interface, ads or sound.");
             return;
         }
-        new SceneObject("Start").AddComponent<BuildSceneLoaderComponent>(loader =>
+        new SceneObject("PrivacyManager").AddComponent<PrivacyManager>(gate =>
         {
-            loader.sceneName = GameFlowContent.InitializationScene;
-            loader.loadMethod = SceneLoaderComponent.Method.OnFirstFrame;
+            gate.termsOfService = PrivacyDialogTemplates.TermsOfService;
+            gate.privacyPolicy = PrivacyDialogTemplates.PrivacyPolicy;
+            gate.partnerPrivacyPolicies = PrivacyDialogTemplates.PartnerPrivacyPolicies;
         });
     });
 }

@@ -35,6 +35,9 @@ public static class MainMenuScreenTemplate
         ScreenLook.MenuButton<FortuneCardScreenButton>(menu, "CARDS", ButtonStyle.Secondary, (MenuWidth + 20f) / 2f, 368f, (MenuWidth - 20f) / 2f);
         ScreenLook.MenuButton<SettingsScreenButton>(menu, "SETTINGS", ButtonStyle.Secondary, 0f, 484f, MenuWidth);
         PrivacyButton(menu);
+        Rewards.MenuRewardCountdowns.Add(menu, "DAILY REWARD", Rewards.RewardsContent.DailyReward);
+        Rewards.MenuRewardCountdowns.Add(menu, "FORTUNE WHEEL", Rewards.RewardsContent.FortuneWheel);
+        Rewards.MenuRewardCountdowns.Add(menu, "CARDS", Rewards.RewardsContent.FortuneCards);
 
         CoinsAndFreeCoins(content);
     }

@@ -7,6 +7,8 @@ using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Traffic;
 
+using Roadhaven.Game.Tests.Content;
+
 namespace Roadhaven.Game.Tests.AIVehicle;
 
 public sealed class ComputerDriversSceneTests
@@ -16,7 +18,7 @@ public sealed class ComputerDriversSceneTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.FirstScene = ComputerDriversScene.SceneName;
             o.LoadFirstScene = true;
         });

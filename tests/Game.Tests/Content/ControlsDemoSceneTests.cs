@@ -15,7 +15,7 @@ public sealed class ControlsDemoSceneTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.FirstScene = ControlsDemoScene.SceneName;
         });
@@ -47,7 +47,7 @@ public sealed class ControlsDemoSceneTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.FirstScene = ControlsDemoScene.SceneName;
         });

@@ -12,7 +12,7 @@ namespace Roadhaven.Game.Tests.Content;
 
 public sealed class CustomizationContentTests
 {
-    private static TestHost Host() => new(o => o.RegisterContent = RoadhavenContent.Register) { FrameSeconds = 0.02f };
+    private static TestHost Host() => new(o => o.RegisterContent = OfflineContent.Register) { FrameSeconds = 0.02f };
 
     private static SceneObject Spawn(TestHost host, AssetRef<ObjectTemplate> reference, Vector3 position)
     {

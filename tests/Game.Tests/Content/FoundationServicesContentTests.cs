@@ -72,7 +72,7 @@ public sealed class FoundationServicesContentTests
     {
         using var host = Host();
         Assert.True(LogSettings.GetInstance()!.EnableLogsOnBuild);
-        Assert.Null(InternetTimeSettings.GetInstance()!.ServiceAddress);
+        Assert.Equal("http://127.0.0.1:27080", InternetTimeSettings.GetInstance()!.ServiceAddress);
         foreach (var sound in new[] { AudioContent.Click, AudioContent.Back, AudioContent.Confirm })
             Assert.Equal("Effects", sound.Output!.Name);
     }

@@ -17,7 +17,7 @@ public sealed class GameFlowContentTests
 {
     private static TestHost Host() => new(o =>
     {
-        o.RegisterContent = RoadhavenContent.Register;
+        o.RegisterContent = OfflineContent.Register;
         o.LoadFirstScene = true;
         o.FirstScene = GameFlowContent.InitializationScene;
     });

@@ -17,7 +17,7 @@ internal sealed class GarageFlow : IDisposable
         Host = new TestHost(o =>
         {
             o.DataFolder = dataFolder;
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.FirstScene = CustomizationContent.GarageSceneName;
         });

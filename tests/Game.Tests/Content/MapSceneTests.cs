@@ -104,7 +104,7 @@ public sealed class MapSceneTests
     {
         var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.FirstScene = map;
         });

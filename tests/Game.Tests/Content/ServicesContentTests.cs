@@ -17,7 +17,7 @@ public sealed class ServicesContentTests
 {
     private static TestHost Map(string? folder = null) => new(o =>
     {
-        o.RegisterContent = RoadhavenContent.Register;
+        o.RegisterContent = OfflineContent.Register;
         o.LoadFirstScene = true;
         o.FirstScene = VehicleTestMap.SceneName;
         o.DataFolder = folder;

@@ -19,7 +19,7 @@ public sealed class SinglePlayerRoadTests
 {
     private static TestHost Host() => new(o =>
     {
-        o.RegisterContent = RoadhavenContent.Register;
+        o.RegisterContent = OfflineContent.Register;
         o.LoadFirstScene = true;
         o.FirstScene = GameFlowContent.InitializationScene;
     });
@@ -94,7 +94,7 @@ public sealed class SinglePlayerRoadTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.FirstScene = GameScene.QuickStartScene(map);
         });

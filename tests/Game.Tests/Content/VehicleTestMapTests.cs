@@ -19,7 +19,7 @@ public sealed class VehicleTestMapTests
 {
     private static TestHost Map() => new(o =>
     {
-        o.RegisterContent = RoadhavenContent.Register;
+        o.RegisterContent = OfflineContent.Register;
         o.LoadFirstScene = true;
         o.FirstScene = VehicleTestMap.SceneName;
     });
@@ -35,7 +35,7 @@ public sealed class VehicleTestMapTests
     [Fact]
     public void The_catalogue_has_four_distinct_cars_and_only_the_default_is_owned_from_the_start()
     {
-        using var host = new TestHost(o => o.RegisterContent = RoadhavenContent.Register);
+        using var host = new TestHost(o => o.RegisterContent = OfflineContent.Register);
         var cars = PlayerVehicleSettings.GetAvailableVehicleDatas();
 
         Assert.True(cars.Length >= 4);

@@ -4,6 +4,8 @@ using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Rendering;
 
+using Roadhaven.Game.Tests.Content;
+
 namespace Roadhaven.Game.Tests.Foundation.DetectorSystem;
 
 public class PhysicsTestSceneTests
@@ -13,7 +15,7 @@ public class PhysicsTestSceneTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.FirstScene = PhysicsTestScene.SceneName;
             o.LoadFirstScene = true;
         });

@@ -5,6 +5,8 @@ using Roadhaven.Content.SplineDemo;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 
+using Roadhaven.Game.Tests.Content;
+
 namespace Roadhaven.Game.Tests.Foundation.Splines;
 
 public sealed class SplineDemoSceneTests
@@ -14,7 +16,7 @@ public sealed class SplineDemoSceneTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.FirstScene = SplineDemoScene.SceneName;
             o.LoadFirstScene = true;
         });

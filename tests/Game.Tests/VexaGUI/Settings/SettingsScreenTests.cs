@@ -10,6 +10,8 @@ using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Settings;
 
+using Roadhaven.Game.Tests.Content;
+
 namespace Roadhaven.Game.Tests.VexaGUI.Settings;
 
 public sealed class SettingsScreenTests
@@ -22,7 +24,7 @@ public sealed class SettingsScreenTests
     [Fact]
     public void The_settings_screen_changes_settings_at_once_and_follows_the_language()
     {
-        using var host = new TestHost(o => o.RegisterContent = RoadhavenContent.Register);
+        using var host = new TestHost(o => o.RegisterContent = OfflineContent.Register);
         ViewportManager.LoadViewport(Viewport.Create<SettingsScreen>(), true, null);
         host.Step(3);
         Assert.True(ViewportManager.IsScreenLoaded<SettingsScreen>());
@@ -56,7 +58,7 @@ public sealed class SettingsScreenTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.FirstScene = SettingsScene.Name;
         });
