@@ -14,7 +14,7 @@ public sealed class DedicatedServerTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.BatchMode = true;
         });

@@ -15,7 +15,7 @@ public sealed class ParkedCarTests
     {
         var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.FirstScene = VehicleTestMap.SceneName;
         });

@@ -24,7 +24,7 @@ public sealed class VehicleRecoveryTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.FirstScene = VehicleTestMap.SceneName;
         });

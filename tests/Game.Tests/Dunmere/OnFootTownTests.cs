@@ -1,6 +1,7 @@
 using Orvanta.Dunmere;
 using Orvanta.Vehicle.DriveSystem;
 using Orvanta.VexaGUI;
+using Roadhaven.Game.Tests.Content;
 using Roadhaven.Content;
 using Roadhaven.Content.Road;
 using Roadhaven.Content.Town;
@@ -26,7 +27,7 @@ public sealed class OnFootTownTests
     {
         using var host = new TestHost(o =>
         {
-            o.RegisterContent = RoadhavenContent.Register;
+            o.RegisterContent = OfflineContent.Register;
             o.LoadFirstScene = true;
             o.FirstScene = GameScene.QuickStartScene(TownMap.SceneName);
         });

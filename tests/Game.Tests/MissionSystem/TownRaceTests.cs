@@ -3,6 +3,7 @@ using Orvanta.MissionSystem;
 using Orvanta.Vehicle;
 using Orvanta.VehicleAISystem;
 using Orvanta.VexaGUI;
+using Roadhaven.Game.Tests.Content;
 using Roadhaven.Content;
 using Roadhaven.Content.Missions;
 using Roadhaven.Content.Road;
@@ -18,7 +19,7 @@ public sealed class TownRaceTests : IDisposable
 {
     private readonly TestHost _host = new(o =>
     {
-        o.RegisterContent = RoadhavenContent.Register;
+        o.RegisterContent = OfflineContent.Register;
         o.LoadFirstScene = true;
         o.FirstScene = GameScene.QuickStartScene(TownMap.SceneName);
     });
