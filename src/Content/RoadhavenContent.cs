@@ -12,6 +12,7 @@ public static class RoadhavenContent
         FoundationServicesContent.Register();
         UI.UIContent.Register();
         PlayerSettingsContent.Register();
+        UI.InterfaceTexts.Register();
         Showcase.ShowcaseScene.Register();
         SplineDemo.SplineDemoScene.Register();
         PhysicsTest.PhysicsTestScene.Register();

@@ -38,6 +38,9 @@ public static class AudioContent
 
     public static AudioType CoinDecrement { get; private set; } = null!;
 
+    /// <summary>A purchase refused for too few coins.</summary>
+    public static AudioType Refused { get; private set; } = null!;
+
     /// <summary>The three tracks, a random one after each.</summary>
     public static MusicType Playlist { get; private set; } = null!;
 
@@ -66,6 +69,7 @@ public static class AudioContent
         Confirm = Effect("UIConfirm", InterfaceSounds.Confirm, effects, 0.8f);
         CoinIncrement = Effect("CoinIncrement", InterfaceSounds.CoinIncrement, effects, 0.9f);
         CoinDecrement = Effect("CoinDecrement", InterfaceSounds.CoinDecrement, effects, 0.9f);
+        Refused = Effect("Refused", InterfaceSounds.Refused, effects, 0.8f);
 
         Playlist = new MusicType
         {
@@ -91,7 +95,7 @@ public static class AudioContent
             player.StopMethod = StopMethod.OnDestroy;
         }));
 
-        foreach (var asset in new Asset[] { MainMixer, MasterVolume, MusicVolume, EffectsVolume, Click, Back, Confirm, CoinIncrement, CoinDecrement, Playlist })
+        foreach (var asset in new Asset[] { MainMixer, MasterVolume, MusicVolume, EffectsVolume, Click, Back, Confirm, CoinIncrement, CoinDecrement, Refused, Playlist })
             Resources.Register(asset);
     }
 

@@ -37,6 +37,12 @@ internal static class InterfaceSounds
             .Tone(0.11f, 0.12f, Notes.Frequency("A4"), Waveform.Triangle, 0.6f, new Envelope(0.002f, 0.1f, 0.5f, 0.15f))
             .Build("CoinDecrement"));
 
+    private static readonly Lazy<AudioClip> s_refused = new(() =>
+        new SoundBuilder(0.3f)
+            .Tone(0f, 0.1f, Notes.Frequency("E4"), Waveform.Square, 0.35f, new Envelope(0.002f, 0.1f, 0.6f, 0.02f))
+            .Tone(0.12f, 0.14f, Notes.Frequency("C4"), Waveform.Square, 0.35f, new Envelope(0.002f, 0.12f, 0.5f, 0.05f))
+            .Build("Refused"));
+
     public static AudioClip Click => s_click.Value;
 
     public static AudioClip Back => s_back.Value;
@@ -46,4 +52,6 @@ internal static class InterfaceSounds
     public static AudioClip CoinIncrement => s_coinUp.Value;
 
     public static AudioClip CoinDecrement => s_coinDown.Value;
+
+    public static AudioClip Refused => s_refused.Value;
 }

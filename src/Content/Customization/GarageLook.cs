@@ -61,10 +61,12 @@ internal static class GarageLook
         Text(Place(button.RectTransform, "Caption", 28f, 0f, width * 0.45f, 84f), caption, UIStyle.Body, UIPalette.AccentDark, style: FontStyle.Bold);
         var icon = Place(button.RectTransform, "Coin", width * 0.5f, 18f, 48f, 48f).SceneObject.AddComponent<Image>(i => i.PreserveAspect = true);
         var price = Text(Place(button.RectTransform, "Price", width * 0.5f + 60f, 0f, width * 0.5f - 80f, 84f), "", UIStyle.Heading, UIPalette.AccentDark, style: FontStyle.Bold);
+        var refusal = CoinRefusal.Notice(button.RectTransform, 0f, -60f, width);
         return button.SceneObject.AddComponent<BuyButton>(b =>
         {
             b.priceIcon = icon;
             b.priceText = price;
+            b.refusalNotice = refusal;
         });
     }
 

@@ -75,6 +75,7 @@ internal static class UpgradeScreen
             s.buyButton = buy;
             s.equipButton = equip;
             s.equippedBadge = badge.SceneObject;
+            s.refusalNotice = CoinRefusal.Notice(row, 200f, 4f, 350f, 44f);
         });
         row.SceneObject.AddComponent<T>(s => bind(s, texts));
         foreach (var text in texts) text.SceneObject.SetActive(false);

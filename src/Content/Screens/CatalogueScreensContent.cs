@@ -20,7 +20,7 @@ public static class CatalogueScreensContent
         UIScreenCatalog.Add<CameraInputScreen>(HudScreenTemplates.CameraInput);
         UIScreenCatalog.Add<InGameScreen>(HudScreenTemplates.InGame);
         UIScreenCatalog.Add<VehicleInputScreen>(HudScreenTemplates.VehicleInput);
-        UIScreenCatalog.Add<VehicleStoreScreen>(() => ScreenLook.Shell<VehicleStoreScreen>("Vehicle Store", "Buy, pick and tune your cars", ComingSoon));
+        UIScreenCatalog.Add<VehicleStoreScreen>(VehicleStoreScreenTemplate.Create);
         UIScreenCatalog.Add<DailyRewardScreen>(() => ScreenLook.Shell<DailyRewardScreen>("Daily Reward", "Come back every day for a bigger prize", ComingSoon));
         UIScreenCatalog.Add<LevelSelectionScreen>(Missions.LevelSelectionScreenTemplate.Create);
         UIScreenCatalog.Add<MapSelectionScreen>(MapSelectionScreenTemplate.Create);

@@ -2,6 +2,7 @@ using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Vehicles;
 using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Screens;
@@ -33,6 +34,7 @@ public static class HudScreenTemplates
         Pad(content, "SteerRight", ">", UIStyle.Margin + 220f, 800f);
         Pad(content, "Brake", "BRAKE", 1920f - DashboardCorner - 440f, 800f);
         Pad(content, "Throttle", "GAS", 1920f - DashboardCorner - 220f, 760f, 240f);
+        content.SceneObject.AddComponent<DrivingControlsVisibility>();
     });
 
     private static void Pad(RectTransform content, string name, string caption, float x, float y, float height = 200f)

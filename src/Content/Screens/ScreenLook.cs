@@ -1,6 +1,7 @@
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 using static Roadhaven.Content.UI.UIKit;
 
@@ -14,6 +15,17 @@ public static class ScreenLook
     /// <summary>A screen of the game's look; <paramref name="build"/> fills the area under the title.</summary>
     public static ObjectTemplate Framed<T>(string title, string caption, Action<T, RectTransform>? build = null, bool backButton = true) where T : UIScreen, new() =>
         UIKit.Screen<T>(title + " Screen", (screen, content) =>
+        {
+            Background(content);
+            Heading(content, title, caption);
+            if (backButton) BackButton(content);
+            var body = Place(content, "Body", UIStyle.Margin, ContentTop, 1920f - 2f * UIStyle.Margin, 1080f - ContentTop - UIStyle.Margin);
+            build?.Invoke(screen, body);
+        });
+
+    /// <summary>A screen of the game's look, named <paramref name="name"/> whatever the language, whose title and caption follow the player's language.</summary>
+    public static ObjectTemplate Framed<T>(string name, LocalizedString title, LocalizedString caption, Action<T, RectTransform>? build = null, bool backButton = true) where T : UIScreen, new() =>
+        UIKit.Screen<T>(name + " Screen", (screen, content) =>
         {
             Background(content);
             Heading(content, title, caption);
@@ -38,6 +50,13 @@ public static class ScreenLook
     {
         Text(Place(content, "Title", UIStyle.Margin + 150f, 50f, 1300f, 76f), title, UIStyle.Title, UIPalette.Text, style: FontStyle.Bold);
         Text(Place(content, "Caption", UIStyle.Margin + 150f, 124f, 1300f, 40f), caption, UIStyle.Caption, UIPalette.TextMuted);
+        Brand(content);
+    }
+
+    public static void Heading(RectTransform content, LocalizedString title, LocalizedString caption)
+    {
+        LocalizedText(Place(content, "Title", UIStyle.Margin + 150f, 50f, 1300f, 76f), title, UIStyle.Title, UIPalette.Text).FontStyle = FontStyle.Bold;
+        LocalizedText(Place(content, "Caption", UIStyle.Margin + 150f, 124f, 1300f, 40f), caption, UIStyle.Caption, UIPalette.TextMuted);
         Brand(content);
     }
 

@@ -80,6 +80,7 @@ internal static class ServicePanels
             p.usePriceText = true;
             p.priceText = price;
             p.currency = CurrencyContent.Coins;
+            p.refusalNotice = CoinRefusal.Notice(body, 0f, 176f, 416f);
         });
     }
 

@@ -169,14 +169,16 @@ internal static class ServiceStations
             c.Size = extent;
         });
         var touch = zone.AddComponent<TDetector>();
+        // The two ends sit close to the middle: a car counts as standing in the area once it covers both, wherever
+        // along the lane it stopped; ends far apart made a short car stop within less than a metre of the middle.
         var ends = new[] { -1f, 1f }.Select(side =>
         {
             var end = new SceneObject(side < 0f ? "Back" : "Front", zone.Transform);
-            end.Transform.LocalPosition = new Vector3(0f, 0f, side * 1.4f);
+            end.Transform.LocalPosition = new Vector3(0f, 0f, side * 0.5f);
             end.AddComponent<BoxCollider>(c =>
             {
                 c.IsTrigger = true;
-                c.Size = new Vector3(extent.X, extent.Y, 0.8f);
+                c.Size = new Vector3(extent.X, extent.Y, 0.6f);
             });
             return (DetectorT<T>)end.AddComponent<TDetector>();
         }).ToArray();

@@ -42,6 +42,7 @@ internal static class GaragePanel
             b.currency = CurrencyContent.Coins;
             b.currencyIcon = icon;
             b.priceText = price;
+            b.refusalNotice = CoinRefusal.Notice(buy, 0f, -60f, 420f);
         });
 
         root.AddComponent<PlayerVehicleSelectionPanel>(p =>

@@ -3,6 +3,7 @@ using Orvanta.CurrencySystem;
 using Orvanta.VexaGUI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Purchases;
 
 namespace Orvanta.PurchaseSystem;
 
@@ -23,6 +24,9 @@ public class EquippablePaidObjectSwitch : Behaviour
     public Button? equipButton;
 
     public SceneObject? equippedBadge;
+
+    /// <summary>Shown when buying is refused for too few coins.</summary>
+    public NotEnoughCoinsNotice? refusalNotice;
 
     public EquippablePaidObject[] items = [];
 
@@ -97,7 +101,11 @@ public class EquippablePaidObjectSwitch : Behaviour
     {
         var shown = GetCurrentItem();
         if (shown is null || currency is null || shown.IsPurchased) return;
-        if (shown.PurchaseByCurrency(currency) == PurchaseResult.NotEnoughMoney) return;
+        if (shown.PurchaseByCurrency(currency) == PurchaseResult.NotEnoughMoney)
+        {
+            refusalNotice?.Show();
+            return;
+        }
         UpdateView();
     }
 

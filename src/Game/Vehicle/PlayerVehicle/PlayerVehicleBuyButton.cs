@@ -2,6 +2,7 @@ using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Purchases;
 
 namespace Orvanta.Vehicle;
 
@@ -18,6 +19,9 @@ public sealed class PlayerVehicleBuyButton : Behaviour
     public Image? currencyIcon;
 
     public Label? priceText;
+
+    /// <summary>Shown when a click is refused for too few coins.</summary>
+    public NotEnoughCoinsNotice? refusalNotice;
 
     /// <summary>The vehicle whose ownership events the button follows.</summary>
     public PlayerVehicleData? vehicleData;
@@ -86,7 +90,11 @@ public sealed class PlayerVehicleBuyButton : Behaviour
     private void OnClick()
     {
         if (PlayerVehicleSettings.SelectedVehicle?.Data is not { } data || currency is null) return;
-        if (data.PurchaseByCurrency(currency) == PurchaseResult.NotEnoughMoney) return;
+        if (data.PurchaseByCurrency(currency) == PurchaseResult.NotEnoughMoney)
+        {
+            refusalNotice?.Show();
+            return;
+        }
         if (saveSelectionOnBuy) PlayerVehicleSettings.SaveSelection();
         UpdateView();
     }

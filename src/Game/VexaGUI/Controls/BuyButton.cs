@@ -4,6 +4,7 @@ using Orvanta.PurchaseSystem;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Purchases;
 
 namespace Orvanta.VexaGUI;
 
@@ -19,6 +20,9 @@ public sealed class BuyButton : Behaviour
     public Label? priceText;
 
     public Button? button;
+
+    /// <summary>Shown when a click is refused for too few coins.</summary>
+    public NotEnoughCoinsNotice? refusalNotice;
 
     private Sprite? _iconSprite;
 
@@ -49,7 +53,7 @@ public sealed class BuyButton : Behaviour
                     onBuy?.Invoke();
                     break;
                 case PurchaseResult.NotEnoughMoney:
-                    Log.Info($"Not enough {currency.Name} for the purchase; it was refused.", this);
+                    Refuse(currency);
                     break;
             }
         });
@@ -66,12 +70,18 @@ public sealed class BuyButton : Behaviour
         {
             if (!currency.IsMoneyEnough(price))
             {
-                Log.Info($"Not enough {currency.Name} for the purchase; it was refused.", this);
+                Refuse(currency);
                 return;
             }
             // A refused payment (a price below 0) buys nothing.
             if (currency.Decrease(price)) onBuy?.Invoke();
         });
+    }
+
+    private void Refuse(Currency currency)
+    {
+        Log.Info($"Not enough {currency.Name} for the purchase; it was refused.", this);
+        refusalNotice?.Show();
     }
 
     private UIEvent TakeButton()

@@ -7,6 +7,7 @@ using Orvanta.VexaGUI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Purchases;
 
 namespace Orvanta.Vehicle.UI;
 
@@ -21,6 +22,9 @@ public sealed class UIVehicleWashPanel : Singleton<UIVehicleWashPanel>
 
     /// <summary>The coins a wash is paid with; without one, washing is free.</summary>
     public Currency? currency;
+
+    /// <summary>Shown when a wash is refused for too few coins.</summary>
+    public NotEnoughCoinsNotice? refusalNotice;
 
     private WashArea? _washArea;
     private IWashableVehicle? _vehicle;
@@ -64,6 +68,7 @@ public sealed class UIVehicleWashPanel : Singleton<UIVehicleWashPanel>
         if (currency is not null && PaidService.Buy(currency, _washArea!.GetWashPrice()) == PurchaseResult.NotEnoughMoney)
         {
             Log.Warning($"Not enough {currency.Name} for the wash ({_washArea.GetWashPrice()}).", this);
+            refusalNotice?.Show();
             return;
         }
         _washArea!.StartWash(_vehicle);
