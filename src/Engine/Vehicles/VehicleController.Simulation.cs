@@ -9,7 +9,8 @@ public sealed partial class VehicleController
 {
     private const float MinimumSlipSpeed = 0.5f;
     private const float AirborneWheelInertia = 1.2f;
-    private const float StopShare = 0.5f;
+    private const float StopShareAtRest = 0.5f;
+    private const float FullStopShareSpeed = 3f;
 
     private readonly List<WheelController> _wheels = new();
     private WheelState[] _state = Array.Empty<WheelState>();
@@ -182,8 +183,10 @@ public sealed partial class VehicleController
             // part of it is used, because the force also turns the body about its centre, which moves the contact
             // further: the full share overshoots and a parked car shakes itself off its spot.
             var massShare = totalLoad > 0f ? mass * wheel.Load / totalLoad : mass / _wheels.Count;
-            var stopAlong = -along * massShare * StopShare / deltaTime;
-            var stopAcross = -across * massShare * StopShare / deltaTime;
+            // A rolling car needs the full share to hold its line in a bend; the overshoot only matters near rest.
+            var stopShare = StopShareAtRest + (1f - StopShareAtRest) * Math.Clamp(velocity.Length() / FullStopShareSpeed, 0f, 1f);
+            var stopAlong = -along * massShare * stopShare / deltaTime;
+            var stopAcross = -across * massShare * stopShare / deltaTime;
             var forwardLimit = wheel.ForwardFriction.Grip * ground.Grip * wheel.Load;
             var lateralLimit = wheel.LateralFriction.Grip * ground.Grip * wheel.Load;
 

@@ -10,6 +10,7 @@ using Roadhaven.Content.Road;
 using Roadhaven.Content.Town;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Splines;
 
 namespace Roadhaven.Game.Tests.MissionSystem;
@@ -117,6 +118,9 @@ public sealed class TownRaceTests : IDisposable
         var fastest = 0f;
         var laps = new List<int>();
         var lapped = false;
+        // The scripted car is teleported through the opponents; touching them would throw them off the road.
+        foreach (var racer in race.Racers.ToArray().OfType<CircuitAIRacer>())
+            PhysicsWorld.IgnoreLayerCollision(car.SceneObject.Layer, racer.SceneObject.Layer);
         Drive(car, race.Path, 30f, () =>
         {
             // The scripted car passes through everything; at this pace it never comes round to lap the opponents.
