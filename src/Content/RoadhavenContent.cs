@@ -23,6 +23,7 @@ public static class RoadhavenContent
         Vehicles.VehicleTestMap.Register(furnish: Services.ServiceStations.Build);
         Customization.CustomizationContent.Register();
         Services.ServicesContent.Register();
+        Navigation.NavigationContent.Register();
         Town.TownMap.Register(furnishServiceLot: Services.ServiceStations.BuildInLot);
         Countryside.CountrysideMap.Register();
         Road.RoadContent.Register();

@@ -1,4 +1,5 @@
 using Orvanta.VexaGUI;
+using Roadhaven.Content.Navigation;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
@@ -23,6 +24,7 @@ public static class HudScreenTemplates
     /// <summary>The in-game bar: the map and pause buttons in the top right corner, under the coins.</summary>
     public static ObjectTemplate InGame() => UIKit.Screen<InGameScreen>("In Game Screen", (_, content) =>
     {
+        NavigationContent.BuildHud(content);
         RoundButton(content, "Map", "M", 1920f - UIStyle.Margin - 220f, BarTop, 96f).SceneObject.AddComponent<MapScreenButton>();
         RoundButton(content, "Pause", "II", 1920f - UIStyle.Margin - 96f, BarTop, 96f).SceneObject.AddComponent<PauseScreenButton>();
     });

@@ -28,6 +28,9 @@ internal static class ServiceStations
     private static readonly Color s_idle = Color.FromHex("#F2F2EE");
     private static readonly Color s_concrete = Color.FromHex("#A9A8A2");
     private static readonly Color s_steel = Color.FromHex("#D7DBE0");
+    /// <summary>The fuel station's colour on the compass, the screen and the maps.</summary>
+    public static readonly Color FuelColor = Color.FromHex("#FF8A1E");
+
     private static readonly Color s_brand = Color.FromHex("#2D6CDF");
 
     /// <summary>The test map's service corner, south of its start.</summary>
@@ -43,6 +46,9 @@ internal static class ServiceStations
         if (!AdmobManager.instance.Exists())
             new SceneObject("AdmobManager").AddComponent<AdmobManager>(m => m.testDeviceIds = MonetizationContent.TestDeviceIds.ToList());
         FuelStation(fuel);
+        var fuelMark = new SceneObject("Fuel Station Destination");
+        fuelMark.Transform.Position = fuel;
+        Navigation.NavigationContent.Mark(fuelMark, FuelColor, withRoute: true);
         WashBay(wash);
         RepairBay(repair);
         ParkingLot(parking);

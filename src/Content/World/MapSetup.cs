@@ -31,6 +31,7 @@ internal static class MapSetup
         });
 
         new SceneObject("Navigation Mesh").AddComponent<NavMeshSurface>(s => s.Data = navMesh);
+        Navigation.NavigationContent.Carrier();
 
         var traffic = new SceneObject("Traffic").AddComponent<TrafficSystem>(t =>
         {
