@@ -26,5 +26,6 @@ public static class RoadhavenContent
         Countryside.CountrysideMap.Register();
         Road.RoadContent.Register();
         Missions.MissionsContent.Register();
+        Combat.CombatTexts.Register();
     }
 }
