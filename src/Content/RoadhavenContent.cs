@@ -29,5 +29,6 @@ public static class RoadhavenContent
         Road.RoadContent.Register();
         Missions.MissionsContent.Register();
         Rewards.RewardsContent.Register();
+        Combat.CombatTexts.Register();
     }
 }

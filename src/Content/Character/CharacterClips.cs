@@ -192,7 +192,33 @@ public static class CharacterClips
         inAir.AddTransition(land, 0.08f, null, new AnimatorCondition(AnimatorConditionMode.If, "Grounded"));
         land.AddTransition(jumpStart, 0.1f, null, new AnimatorCondition(AnimatorConditionMode.If, "Jump"))
             .AddTransition(locomotion, 0.2f, 0.6f);
+        AddWeaponLayer(controller);
         return controller;
+    }
+
+    /// <summary>The arms and chest holding the pistol out in front while aiming, lowered while reloading; its weight follows the gun.</summary>
+    private static void AddWeaponLayer(AnimatorController controller)
+    {
+        HashSet<HumanBone> upperBody =
+        [
+            HumanBone.LeftShoulder, HumanBone.LeftUpperArm, HumanBone.LeftLowerArm, HumanBone.LeftHand,
+            HumanBone.RightShoulder, HumanBone.RightUpperArm, HumanBone.RightLowerArm, HumanBone.RightHand,
+        ];
+        var layer = controller.AddLayer(new AnimatorControllerLayer("Weapon", defaultWeight: 0f, mask: upperBody));
+        var aim = layer.AddState(new AnimatorState("Aim", HoldPose("Aim", 88f, 80f)));
+        var reload = layer.AddState(new AnimatorState("Reload", HoldPose("Reload", 45f, 55f)));
+        aim.AddTransition(reload, 0.15f, null, new AnimatorCondition(AnimatorConditionMode.If, "Reload"));
+        reload.AddTransition(aim, 0.15f, null, new AnimatorCondition(AnimatorConditionMode.IfNot, "Reload"));
+    }
+
+    private static AnimationClip HoldPose(string name, float rightRaise, float leftRaise)
+    {
+        float[] times = [0f, 1f];
+        return new AnimationClip(name, 1f, loop: true)
+            .SetRotationKeys(HumanBone.RightUpperArm, times, Same(2, Swing(rightRaise) * Yaw(-8f)))
+            .SetRotationKeys(HumanBone.RightLowerArm, times, Same(2, Quaternion.Identity))
+            .SetRotationKeys(HumanBone.LeftUpperArm, times, Same(2, Swing(leftRaise) * Yaw(30f)))
+            .SetRotationKeys(HumanBone.LeftLowerArm, times, Same(2, Swing(15f)));
     }
 
     /// <summary>A forward swing of a limb by <paramref name="degrees"/> (a leg or arm hanging down moves its end forward).</summary>

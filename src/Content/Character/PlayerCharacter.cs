@@ -1,7 +1,10 @@
 using System.Numerics;
 using Orvanta.CharacterIK;
 using Orvanta.Dunmere;
+using Orvanta.Halvor;
+using Orvanta.HealthSystem;
 using Orvanta.InteractionSystem;
+using Roadhaven.Content.Combat;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine.Animation;
 using Roadhaven.Engine.Audio;
@@ -138,6 +141,20 @@ public static class PlayerCharacter
             a.characterSetupManager = setups;
             a.activateOnStart = true;
         });
+
+        var health = root.AddComponent<Health>();
+        var pistol = Pistol.Build(rig.GetBone(HumanBone.RightHand) ?? root.Transform, (1 << CharacterLayer) | (1 << CarTemplates.DoorLayer));
+        var guns = root.AddComponent<PlayerGunManager>(g =>
+        {
+            g.cameraManager = cameras;
+            g.startWeapon = pistol;
+        });
+        root.AddComponent<PlayerWeaponInputController>(w =>
+        {
+            w.gunManager = guns;
+            w.cameraManager = cameras;
+        });
+        OnFootHud.Build(root.Transform, health, guns);
 
         var interactor = root.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
         root.AddComponent<OnFootPlayer>(p => p.interactor = interactor);

@@ -85,6 +85,7 @@ public static class TownMap
         link.Followers.Add((loader.Transform, new Vector3(0f, StreamingHeight, 0f)));
         // The services stay with the always-loaded part of the town, so their registries never stream away.
         furnishServiceLot(ServiceLotCentre);
+        Combat.ShootingTargets.TownTargets(ServiceLotCentre + new Vector3(-4f, 0f, 14f));
     }
 
     /// <summary>The middle of the service lot's surface: the block east of the third street, south of the first avenue.</summary>

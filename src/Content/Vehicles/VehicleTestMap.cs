@@ -3,6 +3,7 @@ using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Content.Character;
+using Roadhaven.Content.Combat;
 using Roadhaven.Content.World;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
@@ -51,6 +52,7 @@ public static class VehicleTestMap
         new SceneObject("Garage Toggle").AddComponent<GarageToggle>(g => g.garagePanel = GaragePanel.Template);
         PlayerCharacter.Build(new Vector3(4f, 0.1f, -22f));
         GarageRow();
+        ShootingTargets.TestRange(new Vector3(24f, 0f, -16f));
         // A trailer waiting in the yard west of the start, drawbar towards the road: back the hauler up to it.
         EngineObject.Instantiate(TrailerTemplate.Create(), new Vector3(-14f, TrailerTemplate.RestHeight + 0.05f, -16f), Rotations.FromEuler(0f, 90f, 0f));
         Visual("Trailer Yard", new Vector3(-14f, 0.015f, -16f), new Vector3(14f, 0.02f, 9f), 0f, Color.FromHex("#8D9096"), 0.2f);

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Orvanta.Halvor;
+using Orvanta.HealthSystem;
+using Orvanta.VexaGUI;
+using Roadhaven.Content.UI;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Combat;
+using static Roadhaven.Content.UI.UIKit;
+
+namespace Roadhaven.Content.Combat;
+
+/// <summary>The on-foot overlay, part of the character so it shows only on foot: health bar and ammunition, bottom left.</summary>
+public static class OnFootHud
+{
+    /// <summary>Above the in-game screens, below menus.</summary>
+    private const int SortingOrder = 5;
+
+    public static SceneObject Build(Transform character, Health health, PlayerGunManager guns)
+    {
+        var root = new SceneObject("On Foot Hud", character);
+        var canvas = ScreenCanvas(root, SortingOrder);
+        var panel = Place(canvas, "Panel", UIStyle.Margin, 1080f - UIStyle.Margin - 130f, 420f, 130f);
+        Box(panel, UIPalette.HudPanel, UIStyle.PanelRadius);
+
+        LocalizedText(Place(panel, "Health Caption", 20f, 12f, 200f, 30f), CombatTexts.Of("health"), UIStyle.Caption, UIPalette.TextMuted);
+        var track = Place(panel, "Health Track", 20f, 46f, 380f, 22f);
+        Box(track, UIPalette.Track, 6f);
+        var fill = Fill(track, "Health Fill", 3f);
+        fill.SceneObject.AddComponent<Image>(i =>
+        {
+            i.Color = UIPalette.On;
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillAmount = 1f;
+        });
+        var bar = fill.SceneObject.AddComponent<ImageProgressBar>(b => b.SetValueNow(1f));
+        root.AddComponent<HealthBar>(h =>
+        {
+            h.health = health;
+            h.progressBar = bar;
+        });
+
+        var ammo = Text(Place(panel, "Ammo", 20f, 76f, 380f, 44f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleLeft, FontStyle.Bold);
+        root.AddComponent<AmmoCounter>(a =>
+        {
+            a.gunManager = guns;
+            a.label = ammo;
+            a.reloadingText = CombatTexts.Of("reloading");
+        });
+        return root;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Orvanta.TeamSystem;
+
+/// <summary>Belongs to a team, by name.</summary>
+public interface ITeamMember
+{
+    string TeamName { get; }
+}

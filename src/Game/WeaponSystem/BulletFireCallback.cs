@@ -1,0 +1,4 @@
+namespace Orvanta.WeaponSystem;
+
+/// <summary>A bullet left the barrel.</summary>
+public delegate void BulletFireCallback(Bullet bullet);
