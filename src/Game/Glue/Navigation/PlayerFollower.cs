@@ -1,5 +1,7 @@
+using System.Numerics;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
 
 namespace Roadhaven.Game.Glue.Navigation;
@@ -10,6 +12,8 @@ namespace Roadhaven.Game.Glue.Navigation;
 /// </summary>
 public sealed class PlayerFollower : Behaviour
 {
+    private const float GroundSearchDistance = 50f;
+
     protected override void OnLateFrame()
     {
         if (DrivableVehicleManager.Instance?.CurrentVehicle is { } vehicle && vehicle.Exists())
@@ -20,7 +24,9 @@ public sealed class PlayerFollower : Behaviour
         }
         if (Camera.Main is not { } camera) return;
         var forward = camera.Transform.Forward with { Y = 0f };
-        Transform.Position = camera.Transform.Position;
-        if (forward.LengthSquared() > 1e-6f) Transform.Rotation = Rotations.LookRotation(System.Numerics.Vector3.Normalize(forward), System.Numerics.Vector3.UnitY);
+        // On the ground under the camera: the route line starts here and must lie on the road, not at eye height.
+        var eye = camera.Transform.Position;
+        Transform.Position = PhysicsWorld.Raycast(eye, -Vector3.UnitY, out var hit, GroundSearchDistance) ? hit.Point : eye;
+        if (forward.LengthSquared() > 1e-6f) Transform.Rotation = Rotations.LookRotation(Vector3.Normalize(forward), Vector3.UnitY);
     }
 }
