@@ -33,7 +33,9 @@ public class LoopbackTests
 
         LoopbackRig.Player(rig.A, aId).SetName.Send("Ann");
         rig.ServerPlayer(rig.A).Buddy.Value = rig.ServerPlayer(rig.B);
-        rig.Pump(() => LoopbackRig.Player(rig.B, aId).Username.Value == "Ann" && LoopbackRig.Player(rig.B, aId).Buddy.Value is not null);
+        // The two clients hear of it at different moments: wait for both.
+        rig.Pump(() => LoopbackRig.Player(rig.B, aId).Username.Value == "Ann" && LoopbackRig.Player(rig.B, aId).Buddy.Value is not null
+            && LoopbackRig.Player(rig.A, aId).Username.Value == "Ann" && LoopbackRig.Player(rig.A, aId).Buddy.Value is not null);
 
         Assert.Equal("Ann", rig.ServerPlayer(rig.A).Username.Value);
         Assert.Equal(["Ann"], LoopbackRig.Player(rig.A, aId).NameHooks);
