@@ -9,6 +9,7 @@ using Roadhaven.Content.Road;
 using Roadhaven.Content.Town;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Splines;
 
 namespace Roadhaven.Game.Tests.MissionSystem;
@@ -143,6 +144,11 @@ public sealed class TownRaceTests : IDisposable
         var car = Enter<EliminationRaceStartScreen>("town_elimination");
         var race = EliminationRace.Current!;
         Assert.Equal(6, race.Racers.RacerCount);
+        // The opponents race in the catalogue's cars, four different ones, and none of them counts as the player's.
+        Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles());
+        var opponents = race.Racers.ToArray().Where(r => r != race.Racers.LocalRacer).ToArray();
+        Assert.All(opponents, o => Assert.NotNull(o.GetComponent<AIVehicleController>()));
+        Assert.Equal(4, opponents.Select(o => o.GetComponent<Rigidbody>()!.Mass).Distinct().Count());
         car.RigidBody!.IsKinematic = true;
         var finish = race.FinishPointTransform!.Position;
 
