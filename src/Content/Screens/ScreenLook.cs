@@ -1,6 +1,7 @@
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 using static Roadhaven.Content.UI.UIKit;
 
@@ -13,10 +14,17 @@ public static class ScreenLook
 
     /// <summary>A screen of the game's look; <paramref name="build"/> fills the area under the title.</summary>
     public static ObjectTemplate Framed<T>(string title, string caption, Action<T, RectTransform>? build = null, bool backButton = true) where T : UIScreen, new() =>
-        UIKit.Screen<T>(title + " Screen", (screen, content) =>
+        Frame(title + " Screen", content => Heading(content, title, caption), build, backButton);
+
+    /// <summary>A screen of the game's look whose title and caption follow the player's language.</summary>
+    public static ObjectTemplate Framed<T>(LocalizedString title, LocalizedString caption, Action<T, RectTransform>? build = null, bool backButton = true) where T : UIScreen, new() =>
+        Frame(typeof(T).Name, content => Heading(content, title, caption), build, backButton);
+
+    private static ObjectTemplate Frame<T>(string name, Action<RectTransform> heading, Action<T, RectTransform>? build, bool backButton) where T : UIScreen, new() =>
+        UIKit.Screen<T>(name, (screen, content) =>
         {
             Background(content);
-            Heading(content, title, caption);
+            heading(content);
             if (backButton) BackButton(content);
             var body = Place(content, "Body", UIStyle.Margin, ContentTop, 1920f - 2f * UIStyle.Margin, 1080f - ContentTop - UIStyle.Margin);
             build?.Invoke(screen, body);
@@ -34,12 +42,28 @@ public static class ScreenLook
     public static void Background(RectTransform content) =>
         Fill(content, "Background").SceneObject.AddComponent<Image>(i => i.Sprite = UIArt.Gradient(UIPalette.BackgroundTop, UIPalette.BackgroundBottom));
 
-    public static void Heading(RectTransform content, string title, string caption)
+    public static (Label Title, Label Caption) Heading(RectTransform content, string title, string caption)
     {
-        Text(Place(content, "Title", UIStyle.Margin + 150f, 50f, 1300f, 76f), title, UIStyle.Title, UIPalette.Text, style: FontStyle.Bold);
-        Text(Place(content, "Caption", UIStyle.Margin + 150f, 124f, 1300f, 40f), caption, UIStyle.Caption, UIPalette.TextMuted);
+        var titleLabel = Text(Place(content, "Title", UIStyle.Margin + 150f, 50f, 1300f, 76f), title, UIStyle.Title, UIPalette.Text, style: FontStyle.Bold);
+        var captionLabel = Text(Place(content, "Caption", UIStyle.Margin + 150f, 124f, 1300f, 40f), caption, UIStyle.Caption, UIPalette.TextMuted);
         Brand(content);
+        return (titleLabel, captionLabel);
     }
+
+    public static void Heading(RectTransform content, LocalizedString title, LocalizedString caption)
+    {
+        var (titleLabel, captionLabel) = Heading(content, string.Empty, string.Empty);
+        Follow(titleLabel, title);
+        Follow(captionLabel, caption);
+    }
+
+    /// <summary>Keeps <paramref name="label"/> showing <paramref name="text"/> in the player's language.</summary>
+    private static void Follow(Label label, LocalizedString text) =>
+        label.SceneObject.AddComponent<LocalizeStringEvent>(e =>
+        {
+            e.StringReference = text;
+            e.OnUpdateString = s => label.Text = s;
+        });
 
     /// <summary>The game's name in the top right corner.</summary>
     public static void Brand(RectTransform content) =>
