@@ -22,7 +22,7 @@ public static class LevelSelectionScreenTemplate
     private const float ColumnGap = 60f;
     private const float RowHeight = 130f;
 
-    public static ObjectTemplate Create() => ScreenLook.Framed<LevelSelectionScreen>("Missions & Races", "Pick a race on a map", Build);
+    public static ObjectTemplate Create() => ScreenLook.Framed<LevelSelectionScreen>(MissionTexts.Of("levels_title"), MissionTexts.Of("levels_caption"), Build);
 
     private static void Build(LevelSelectionScreen screen, RectTransform body)
     {
@@ -44,8 +44,8 @@ public static class LevelSelectionScreenTemplate
         LocalizedText(Place(row, "Title", 28f, 16f, width - 340f, 50f), MissionTexts.Of(layout.TitleKey), UIStyle.Body, UIPalette.Text);
         Text(Place(row, "Reward", 28f, 70f, 200f, 44f), "+" + layout.RewardCoins.ToString(CultureInfo.InvariantCulture), UIStyle.Caption, UIPalette.Accent, style: FontStyle.Bold);
         LocalizedText(Place(row, "Coins", 140f, 70f, 160f, 44f), MissionTexts.Of("coins"), UIStyle.Caption, UIPalette.TextMuted);
-        var done = Place(row, "Completed", 300f, 70f, 260f, 44f);
-        LocalizedText(done, MissionTexts.Of("completed"), UIStyle.Caption, UIPalette.On);
+        var done = Place(row, "Completed", 300f, 70f, width - 620f, 44f);
+        LocalizedText(done, MissionTexts.Of("completed_paid"), UIStyle.Caption, UIPalette.On);
         var notDone = Place(row, "Not Completed", 300f, 70f, 260f, 44f);
         row.SceneObject.AddComponent<MissionStateBox>(b =>
         {

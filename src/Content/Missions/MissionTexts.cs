@@ -21,7 +21,8 @@ public static class MissionTexts
         Set("map_town", "TOWN", "STADT", "ŞEHİR");
         Set("map_countryside", "COUNTRYSIDE", "LAND", "KIRSAL");
         Set("play", "RACE", "FAHREN", "YARIŞ");
-        Set("completed", "COMPLETED", "GESCHAFFT", "TAMAMLANDI");
+        Set("completed_paid", "COMPLETED · REWARD PAID", "GESCHAFFT · BELOHNUNG ERHALTEN", "TAMAMLANDI · ÖDÜL ALINDI");
+        Set("completed_note", "Completed: you won this race and its reward was paid.", "Geschafft: Du hast dieses Rennen gewonnen, die Belohnung ist ausgezahlt.", "Tamamlandı: bu yarışı kazandın, ödülü ödendi.");
         Set("coins", "coins", "Münzen", "jeton");
         Set("start", "START", "START", "BAŞLA");
         Set("start_hint", "Line up on the start line and go when you are ready.", "Stell dich an die Startlinie und fahr los, wenn du bereit bist.", "Başlangıç çizgisine geç, hazır olunca başla.");

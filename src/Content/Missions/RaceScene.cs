@@ -2,7 +2,7 @@ using System.Numerics;
 using Orvanta.CheckpointSystem;
 using Orvanta.DetectorSystem;
 using Orvanta.MissionSystem;
-using Roadhaven.Content.ComputerDrivers;
+using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
@@ -13,7 +13,7 @@ namespace Roadhaven.Content.Missions;
 
 /// <summary>
 /// Builds the objects of one race on its map: the path, a start grid, checkpoint arches (the next one lit amber, the
-/// others pale), the finish, the opponents and the race mission with its rewards.
+/// others pale), the finish, the opponents in catalogue cars and the race mission with its rewards.
 /// </summary>
 public static class RaceScene
 {
@@ -23,8 +23,6 @@ public static class RaceScene
     private const float LaneSpacing = 2.6f;
     private const float ArchWidth = 14f;
     private const float ArchHeight = 5.5f;
-
-    private static readonly string[] s_opponentPaints = ["#C8463C", "#3C7DD9", "#E3B23C", "#4FA35A", "#9B59B6"];
 
     public static void Build(RaceLayout layout, Mission mission)
     {
@@ -46,9 +44,9 @@ public static class RaceScene
         {
             var spot = grid[i + 1];
             var yaw = MathF.Atan2(spot.Forward.X, spot.Forward.Z) * GameMath.Rad2Deg;
-            var car = ComputerDriverCar.Create("Opponent " + (i + 1), spot.Position + new Vector3(0f, 0.8f, 0f), yaw, Color.FromHex(s_opponentPaints[i % s_opponentPaints.Length]));
-            car.SceneObject.AddComponent<TaggedObjectCollider>();
-            car.Transform.SetParent(root.Transform);
+            var car = EngineObject.Instantiate(VehicleCatalogue.OpponentTemplate(i), spot.Position + new Vector3(0f, 1f, 0f), Rotations.FromEuler(0f, yaw, 0f), root.Transform);
+            car.Name = "Opponent " + (i + 1);
+            car.AddComponent<TaggedObjectCollider>();
             opponents[i] = car.Transform;
         }
 

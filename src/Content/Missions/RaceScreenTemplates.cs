@@ -5,6 +5,7 @@ using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Missions;
 using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Missions;
@@ -83,9 +84,26 @@ public static class RaceScreenTemplates
     private static ObjectTemplate Start<T>(string titleKey) where T : RaceStartScreen, new() => UIKit.Screen<T>(typeof(T).Name, (screen, content) =>
     {
         var panel = Panel(content, 700f, 330f);
-        LocalizedText(Place(panel, "Title", 40f, 30f, PanelWidth - 80f, 70f), MissionTexts.Of(titleKey), UIStyle.Title, UIPalette.Text, TextAlignment.MiddleCenter);
-        LocalizedText(Place(panel, "Hint", 40f, 110f, PanelWidth - 80f, 60f), MissionTexts.Of("start_hint"), UIStyle.Body, UIPalette.TextMuted, TextAlignment.MiddleCenter);
-        screen.startButton = LocalButton(panel, "start", ButtonStyle.Primary, 180f, 200f, PanelWidth - 360f);
+        var title = Place(panel, "Title", 40f, 30f, PanelWidth - 80f, 70f);
+        LocalizedText(title, MissionTexts.Of(titleKey), UIStyle.Title, UIPalette.Text, TextAlignment.MiddleCenter);
+        // One screen serves every race of its kind: the title is the chosen race's.
+        title.SceneObject.AddComponent<SelectedMissionTitle>(t =>
+        {
+            t.text = title.SceneObject.GetComponent<LocalizeStringEvent>()!;
+            t.titleOf = mission => MissionTexts.Of(MissionsContent.Races.Single(r => r.Mission == mission).Layout.TitleKey);
+        });
+        var ready = Place(panel, "Ready", 0f, 0f, PanelWidth, 330f);
+        LocalizedText(Place(ready, "Hint", 40f, 110f, PanelWidth - 80f, 60f), MissionTexts.Of("start_hint"), UIStyle.Body, UIPalette.TextMuted, TextAlignment.MiddleCenter);
+        screen.startButton = LocalButton(ready, "start", ButtonStyle.Primary, 180f, 200f, PanelWidth - 360f);
+        // A won race never starts again, so it says so and offers the way out instead of a start button that does nothing.
+        var done = Place(panel, "Completed", 0f, 0f, PanelWidth, 330f);
+        LocalizedText(Place(done, "Note", 40f, 110f, PanelWidth - 80f, 60f), MissionTexts.Of("completed_note"), UIStyle.Body, UIPalette.On, TextAlignment.MiddleCenter);
+        LocalButton(done, "next", ButtonStyle.Primary, 180f, 200f, PanelWidth - 360f).SceneObject.AddComponent<UIMissionExitButton>();
+        panel.SceneObject.AddComponent<SelectedMissionStateBox>(b =>
+        {
+            b.completedState = done.SceneObject;
+            b.notCompletedState = ready.SceneObject;
+        });
     });
 
     private static ObjectTemplate Win<T>() where T : RaceWinScreen, new() => UIKit.Screen<T>(typeof(T).Name, (screen, content) =>

@@ -14,10 +14,17 @@ public static class ScreenLook
 
     /// <summary>A screen of the game's look; <paramref name="build"/> fills the area under the title.</summary>
     public static ObjectTemplate Framed<T>(string title, string caption, Action<T, RectTransform>? build = null, bool backButton = true) where T : UIScreen, new() =>
-        UIKit.Screen<T>(title + " Screen", (screen, content) =>
+        Frame(title + " Screen", content => Heading(content, title, caption), build, backButton);
+
+    /// <summary>A screen of the game's look whose title and caption follow the player's language.</summary>
+    public static ObjectTemplate Framed<T>(LocalizedString title, LocalizedString caption, Action<T, RectTransform>? build = null, bool backButton = true) where T : UIScreen, new() =>
+        Frame(typeof(T).Name, content => Heading(content, title, caption), build, backButton);
+
+    private static ObjectTemplate Frame<T>(string name, Action<RectTransform> heading, Action<T, RectTransform>? build, bool backButton) where T : UIScreen, new() =>
+        UIKit.Screen<T>(name, (screen, content) =>
         {
             Background(content);
-            Heading(content, title, caption);
+            heading(content);
             if (backButton) BackButton(content);
             var body = Place(content, "Body", UIStyle.Margin, ContentTop, 1920f - 2f * UIStyle.Margin, 1080f - ContentTop - UIStyle.Margin);
             build?.Invoke(screen, body);
@@ -25,14 +32,7 @@ public static class ScreenLook
 
     /// <summary>A screen of the game's look, named <paramref name="name"/> whatever the language, whose title and caption follow the player's language.</summary>
     public static ObjectTemplate Framed<T>(string name, LocalizedString title, LocalizedString caption, Action<T, RectTransform>? build = null, bool backButton = true) where T : UIScreen, new() =>
-        UIKit.Screen<T>(name + " Screen", (screen, content) =>
-        {
-            Background(content);
-            Heading(content, title, caption);
-            if (backButton) BackButton(content);
-            var body = Place(content, "Body", UIStyle.Margin, ContentTop, 1920f - 2f * UIStyle.Margin, 1080f - ContentTop - UIStyle.Margin);
-            build?.Invoke(screen, body);
-        });
+        Frame(name + " Screen", content => Heading(content, title, caption), build, backButton);
 
     /// <summary>A framed screen whose contents come later: its frame, title and a panel that says what it will hold.</summary>
     public static ObjectTemplate Shell<T>(string title, string caption, string holds) where T : UIScreen, new() =>

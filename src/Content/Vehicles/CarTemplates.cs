@@ -2,6 +2,8 @@ using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
+using Orvanta.VehicleAISystem;
+using Roadhaven.Content.ComputerDrivers;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
@@ -11,7 +13,7 @@ using Tessil.Vehicle;
 
 namespace Roadhaven.Content.Vehicles;
 
-/// <summary>The three object templates of a catalogue car: ready to drive, showroom preview and networked.</summary>
+/// <summary>The object templates of a catalogue car: ready to drive, showroom preview, networked and race opponent.</summary>
 internal static class CarTemplates
 {
     /// <summary>The channel over which on-foot players find car doors.</summary>
@@ -101,7 +103,25 @@ internal static class CarTemplates
         });
     });
 
-    private static void AddBodyCollider(SceneObject root, CarDesign car) =>
+    /// <summary>
+    /// The car with its look and tuning driven by a computer driver: never a player vehicle, so nothing takes it for
+    /// the player's car, and without saved fuel or customisation, so it shares no state with the player's own car.
+    /// </summary>
+    public static ObjectTemplate Opponent(CarDesign car) => new(car.DisplayName + " Opponent", root =>
+    {
+        root.Layer = ComputerDriverCar.VehicleLayer;
+        var visuals = CarModel.Build(root, car);
+        var body = AddBodyCollider(root, car);
+        root.AddComponent<Rigidbody>(r =>
+        {
+            r.Mass = car.MassKg;
+            r.Interpolation = RigidbodyInterpolation.Interpolate;
+        });
+        var controller = AddSimulation(root, car, visuals);
+        ComputerDriverCar.AddDriver<PhysicsAIVehicleController>(root, [body], d => d.Vehicle = controller);
+    });
+
+    private static BoxCollider AddBodyCollider(SceneObject root, CarDesign car) =>
         root.AddComponent<BoxCollider>(c =>
         {
             var height = car.BodySize.Y + car.CabinSize.Y * 0.8f;

@@ -68,6 +68,17 @@ public static class VehicleCatalogue
         },
     ];
 
+    /// <summary>The cars opponents race in: every car but the tow truck, the quicker ones first.</summary>
+    private static readonly string[] s_opponentCars = ["ridge_rally", "vento_gt", "bulldog_v8", "pip_hatch"];
+
+    /// <summary>The catalogue car of race opponent <paramref name="index"/> (from 0), driven by a computer; the cars take turns.</summary>
+    public static ObjectTemplate OpponentTemplate(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        var key = s_opponentCars[index % s_opponentCars.Length];
+        return CarTemplates.Opponent(Cars.Single(car => car.Key == key));
+    }
+
     /// <summary>Registers the catalogue asset and each car's templates and picture; <paramref name="equip"/> finishes every ready-to-drive car.</summary>
     internal static void Register(Action<SceneObject, CarDesign> equip) =>
         Resources.Register("PlayerVehicleSettings", () => new PlayerVehicleSettings

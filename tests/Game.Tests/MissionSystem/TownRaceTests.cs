@@ -11,6 +11,7 @@ using Roadhaven.Content.Town;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.UI;
 using Roadhaven.Engine.Splines;
 
 namespace Roadhaven.Game.Tests.MissionSystem;
@@ -79,14 +80,25 @@ public sealed class TownRaceTests : IDisposable
         Assert.Equal(coins + 600, CurrencyContent.Coins.GetValue());
         Assert.True(MissionOf("town_time_trial").IsCompleted());
 
-        // Played again it refuses to start, so it never pays twice.
+        // Played again it refuses to start, so it never pays twice; its start screen says so and offers only the way out.
         ViewportManager.TryGetScreen<TimeTrialRaceWinScreen>(out var win);
         win.restartButton!.Press();
         Assert.True(_host.RunUntil(() => ViewportManager.IsScreenLoaded<TimeTrialRaceStartScreen>() && TimeTrialRace.Current != race, 10f));
         TimeTrialRace.Current!.StartMission();
         Assert.Equal(MissionStatus.Initialized, TimeTrialRace.Current.Status);
         Assert.Equal(coins + 600, CurrencyContent.Coins.GetValue());
+        ViewportManager.TryGetScreen<TimeTrialRaceStartScreen>(out var start);
+        Assert.False(start.startButton!.SceneObject.ActiveInHierarchy);
+        var note = Descendant(start.Transform, "Completed");
+        Assert.True(note.SceneObject.ActiveInHierarchy);
+        Assert.Contains("reward was paid", Descendant(note, "Note").GetComponent<Label>()!.Text);
+        note.GetComponentInChildren<Button>()!.Press();
+        Assert.True(_host.RunUntil(() => !MissionOf("town_time_trial").GetLoader().IsLoaded && ViewportManager.IsScreenLoaded<InGameScreen>(), 10f));
+        Assert.False(MissionSelectManager.HasSelection);
     }
+
+    internal static Transform Descendant(Transform root, string name) =>
+        root.Children.FirstOrDefault(c => c.SceneObject.Name == name) ?? root.Children.Select(c => Descendant(c, name)).FirstOrDefault(t => t is not null)!;
 
     [Fact]
     public void The_time_trial_fails_when_its_countdown_runs_out_and_its_lose_screen_leaves_the_race()
@@ -148,6 +160,11 @@ public sealed class TownRaceTests : IDisposable
         var car = Enter<EliminationRaceStartScreen>("town_elimination");
         var race = EliminationRace.Current!;
         Assert.Equal(6, race.Racers.RacerCount);
+        // The opponents race in the catalogue's cars, four different ones, and none of them counts as the player's.
+        Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles());
+        var opponents = race.Racers.ToArray().Where(r => r != race.Racers.LocalRacer).ToArray();
+        Assert.All(opponents, o => Assert.NotNull(o.GetComponent<AIVehicleController>()));
+        Assert.Equal(4, opponents.Select(o => o.GetComponent<Rigidbody>()!.Mass).Distinct().Count());
         car.RigidBody!.IsKinematic = true;
         var finish = race.FinishPointTransform!.Position;
 
