@@ -47,7 +47,6 @@ public static class RewardTexts
         ("review_text", "A rating in the store helps us keep the roads open. It only takes a moment.", "Eine Bewertung im Store hilft uns, die Straßen offen zu halten. Es dauert nur einen Moment.", "Mağazada bir puan yolları açık tutmamıza yardım eder. Sadece bir dakika sürer."),
         ("review_now", "RATE NOW", "JETZT BEWERTEN", "ŞİMDİ PUANLA"),
         ("review_later", "LATER", "SPÄTER", "SONRA"),
-        ("privacy_options", "Ads personalization", "Personalisierte Werbung", "Reklam kişiselleştirme"),
     };
 
     public static LocalizedString Text(string key) => new(TableName, key);
