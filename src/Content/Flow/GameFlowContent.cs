@@ -7,6 +7,7 @@ using Roadhaven.Engine.Core;
 using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI.Effects;
 using Roadhaven.Game.Glue.Flow;
+using Roadhaven.Game.Glue.Review;
 
 namespace Roadhaven.Content.Flow;
 
@@ -47,6 +48,12 @@ public static class GameFlowContent
     private static void BuildInitialization()
     {
         AddAdmobManager();
+        // Asks for a review once: after the third completed race or half an hour of play.
+        new SceneObject("ReviewPrompt").AddComponent<ReviewPromptTracker>(t =>
+        {
+            t.completionsNeeded = 3;
+            t.playSecondsNeeded = 30f * 60f;
+        });
         var start = new SceneObject("InitializationScenePostProcess");
         var loader = start.AddComponent<AdReadySceneLoader>(l => l.sceneName = MainMenuScene);
         start.AddComponent<InitializationScenePostProcess>(p => p.nextSceneLoader = loader);

@@ -8,6 +8,7 @@ using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Splines;
 using Roadhaven.Game.Glue.Missions;
+using Roadhaven.Game.Glue.Review;
 
 namespace Roadhaven.Content.Missions;
 
@@ -52,6 +53,7 @@ public static class RaceScene
 
         var raceObject = new SceneObject("Race", root.Transform);
         raceObject.AddComponent<MissionRewards>(r => r.currencies = [new MissionRewards.CurrencyReward(CurrencyContent.Coins, layout.RewardCoins)]);
+        raceObject.AddComponent<ReviewPromptMissionCounter>();
         if (layout.Kind == RaceKind.Elimination)
         {
             var finish = Gate(root.Transform, "Finish Point", path.Evaluate(1.0), ArchWidth + 6f, 14f, Color.FromHex("#F2B33D"));

@@ -6,7 +6,7 @@ using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content.Rewards;
 
-/// <summary>The texts of the rewards, the prize games and the privacy gate, in English, German and Turkish.</summary>
+/// <summary>The texts of the rewards, the prize games, the privacy gate and the review prompt, in English, German and Turkish.</summary>
 public static class RewardTexts
 {
     public const string TableName = "Rewards";
@@ -43,6 +43,10 @@ public static class RewardTexts
         ("consent_switch", "Personalised ads", "Personalisierte Werbung", "Kişiselleştirilmiş reklamlar"),
         ("partners_link", "Ad partners' privacy", "Datenschutz der Werbepartner", "Reklam ortaklarının gizliliği"),
         ("continue", "CONTINUE", "WEITER", "DEVAM"),
+        ("review_title", "Enjoying Roadhaven?", "Gefällt dir Roadhaven?", "Roadhaven'ı beğendin mi?"),
+        ("review_text", "A rating in the store helps us keep the roads open. It only takes a moment.", "Eine Bewertung im Store hilft uns, die Straßen offen zu halten. Es dauert nur einen Moment.", "Mağazada bir puan yolları açık tutmamıza yardım eder. Sadece bir dakika sürer."),
+        ("review_now", "RATE NOW", "JETZT BEWERTEN", "ŞİMDİ PUANLA"),
+        ("review_later", "LATER", "SPÄTER", "SONRA"),
     };
 
     public static LocalizedString Text(string key) => new(TableName, key);

@@ -1,13 +1,15 @@
 using Orvanta.Monetization;
+using Orvanta.ReviewSystem;
 using Orvanta.TimedRewardSystem;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Content.Rewards;
 
 /// <summary>
-/// The timed rewards (the daily row, the wheel and the cards), their prizes and screens, and the privacy gate's dialogs.
+/// The timed rewards (the daily row, the wheel and the cards), their prizes and screens, the privacy gate's dialogs and the review prompt.
 /// Registers after the catalogue and settings content: its screens take the place of the catalogue's shells.
 /// </summary>
 public static class RewardsContent
@@ -35,5 +37,7 @@ public static class RewardsContent
         UIScreenCatalog.Add<FortuneCardScreen>(FortuneCardScreenTemplate.Create);
         UIScreenCatalog.Add<TermsOfServiceDialog>(PrivacyDialogTemplates.Terms);
         UIScreenCatalog.Add<GDPRConsentDialog>(PrivacyDialogTemplates.Consent);
+        Resources.Register(nameof(ReviewSettings), () => new ReviewSettings { AppStoreID = Application.Identifier, DefaultDialogType = ReviewDialogType.InGameDialog });
+        UIScreenCatalog.Add<ReviewDialog>(ReviewDialogTemplate.Create);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Monetization;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
@@ -42,9 +43,20 @@ public static class SettingsScreens
         Text(name, string.Empty, 40f, UIPalette.HudText, TextAlignment.MiddleCenter);
         name.SceneObject.AddComponent<SelectedLocaleNameText>();
 
+        ConsentButton(canvas);
+
         var back = AddButton(canvas, "BackButton", new Vector2(-760f, -440f), new Vector2(260f, 90f));
         Caption(Anchored(back.RectTransform, "Text", Vector2.Zero, new Vector2(240f, 80f)), "back", 40f);
         back.SceneObject.AddComponent<ViewportBackButton>();
+    }
+
+    /// <summary>Opens the consent to personalised ads again; its row is hidden where the privacy regulation does not apply.</summary>
+    private static void ConsentButton(RectTransform canvas)
+    {
+        var wrapper = Anchored(canvas, "ConsentWrapper", new Vector2(300f, -450f), new Vector2(520f, 80f));
+        var button = AddButton(wrapper, "ConsentButton", Vector2.Zero, new Vector2(520f, 80f));
+        Caption(Anchored(button.RectTransform, "Text", Vector2.Zero, new Vector2(500f, 70f)), "ads_personalization", 36f);
+        button.SceneObject.AddComponent<GDPRConsentFormButton>(b => b.buttonWrapper = wrapper.SceneObject);
     }
 
     private static void BuildLanguageMenu(SceneObject root)

@@ -34,6 +34,7 @@ public static class SettingsTexts
         ("language", "Language", "Sprache", "Dil"),
         ("choose_language", "Choose your language", "Wähle deine Sprache", "Dilini seç"),
         ("back", "Back", "Zurück", "Geri"),
+        ("ads_personalization", "Ads personalization", "Personalisierte Werbung", "Reklam kişiselleştirme"),
     };
 
     public static Locale English { get; private set; } = null!;

@@ -1,8 +1,10 @@
 using Orvanta.Monetization;
 using Orvanta.VexaGUI;
+using Roadhaven.Content.Flow;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.Services.Consent;
+using Roadhaven.Engine.UI;
 using Roadhaven.Game.Tests.Content;
 
 namespace Roadhaven.Game.Tests.Monetization;
@@ -105,5 +107,28 @@ public sealed class PrivacyGateTests
             Assert.True(host.RunUntil(() => ViewportManager.IsScreenLoaded<GDPRConsentDialog>(), 5f));
             Assert.False(ViewportManager.IsScreenLoaded<TermsOfServiceDialog>());
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_settings_consent_button_stands_only_where_the_regulation_applies_and_asks_again_then_starts_over(bool regulationApplies)
+    {
+        PrivacyDialogPackageIn(_folder);
+        using var host = Start(regulationApplies);
+        Assert.True(host.RunUntil(() => Scenes.ActiveScene.Name == GameFlowContent.MainMenuScene && ViewportManager.IsViewportLoaded(), 15f));
+        ViewportManager.LoadViewport(Viewport.Create<SettingsScreen>(), true, null);
+        Assert.True(host.RunUntil(() => ViewportManager.IsScreenLoaded<SettingsScreen>() && ViewportManager.IsViewportLoaded(), 5f));
+        ViewportManager.TryGetScreen<SettingsScreen>(out var settings);
+        var button = settings.GetComponentsInChildren<GDPRConsentFormButton>(includeInactive: true).Single();
+        Assert.Equal(regulationApplies, button.buttonWrapper!.ActiveSelf);
+        if (!regulationApplies) return;
+
+        button.GetComponent<Button>()!.Press();
+        Assert.True(host.RunUntil(() => ViewportManager.IsScreenLoaded<GDPRConsentDialog>(), 5f));
+        host.Step(1f);
+        ViewportManager.TryGetScreen<GDPRConsentDialog>(out var consent);
+        consent.continueButton!.Press();
+        Assert.True(host.RunUntil(() => Scenes.ActiveScene.Name == GameFlowContent.InitializationScene, 5f));
     }
 }

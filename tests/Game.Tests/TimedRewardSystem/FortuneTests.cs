@@ -21,7 +21,7 @@ public sealed class FortuneTests
         o.RegisterContent = () =>
         {
             var coins = new Currency { Name = "Coins", Identifier = "coins" };
-            Resources.Register(nameof(TimedRewardSettings), () => new TimedRewardSettings { RewardTypes = [new TimedReward { key = "wheel", intervalHour = 4 }] });
+            Resources.Register(nameof(TimedRewardSettings), () => new TimedRewardSettings { RewardTypes = [new TimedReward { key = "wheel", intervalHour = 4 }, new TimedReward { key = "cards", intervalHour = 6 }] });
             Resources.Register(nameof(PrizeCatalog), () => new PrizeCatalog { Prizes = [new Prize { Key = "coins_500", Coins = coins, Amount = 500 }] });
         };
     })
@@ -145,6 +145,98 @@ public sealed class FortuneTests
         button.Press();
         host.Step(12f);
         Assert.Equal(500f, TovikDB.Get("coins", 0f));
+    }
+
+    [Fact]
+    public void A_card_deal_gathers_fans_and_turns_the_cards_last_first_granting_each_prize_once()
+    {
+        using var host = Host();
+        var (manager, cards, waitPoint) = BuildCards(3);
+        var button = AddCardButton(manager);
+        host.Step();
+        var starts = cards.Select(c => c.StartPos).ToArray();
+        Assert.Equal(3, starts.Distinct().Count());
+
+        button.Press();
+        Assert.True(manager.IsOpening);
+        Assert.False(button.SceneObject.ActiveSelf);
+        // Drawn and kept pending as the deal is paid for; nothing is granted before a card turns.
+        Assert.Equal(["coins_500", "coins_500", "coins_500"], PendingPrizes.Keys);
+        Assert.Equal(0f, TovikDB.Get("coins", 0f));
+
+        Assert.True(host.RunUntil(() => cards.All(c =>
+            Vector3.Distance(c.Transform.Position, waitPoint.Transform.Position) < 0.01f && MathF.Abs(c.Transform.LocalScale.X - 0.75f) < 0.001f), 3f), "the cards gather at the wait point");
+        // Fanned ten degrees apart round the middle card.
+        float[] fan = [10f, 0f, -10f];
+        Assert.True(host.RunUntil(() => cards.Select((c, i) => AngleGap(c.Transform.LocalEulerAngles.Z, fan[i])).All(gap => gap < 0.1f), 2f), "the cards fan out");
+        Assert.All(cards, c => Assert.False(c.IsOpened));
+
+        var openedOrder = new List<int>();
+        var coinsAtEachTurn = new List<float>();
+        Assert.True(host.RunUntil(() =>
+        {
+            for (var i = 0; i < cards.Length; i++)
+            {
+                if (!cards[i].IsOpened || openedOrder.Contains(i)) continue;
+                openedOrder.Add(i);
+                coinsAtEachTurn.Add(TovikDB.Get("coins", 0f));
+            }
+            return !manager.IsOpening;
+        }, 10f));
+
+        Assert.Equal([2, 1, 0], openedOrder);
+        Assert.Equal([500f, 1000f, 1500f], coinsAtEachTurn);
+        // The last card lands where the first stood, and so on: each turned card shows its prize there.
+        for (var j = 0; j < cards.Length; j++)
+        {
+            var card = cards[cards.Length - 1 - j];
+            Assert.False(card.SceneObject.ActiveSelf);
+            Assert.True(Vector3.Distance(card.cloneRewardCard!.Transform.Position, starts[j]) < 0.01f);
+        }
+        Assert.Empty(PendingPrizes.Keys);
+        Assert.True(button.SceneObject.ActiveSelf);
+
+        // Granted once: neither time nor another press while the cooldown runs pays again.
+        button.Press();
+        host.Step(5f);
+        Assert.False(manager.IsOpening);
+        Assert.Equal(1500f, TovikDB.Get("coins", 0f));
+    }
+
+    private static float AngleGap(float degrees, float expected) => MathF.Abs(((degrees - expected) % 360f + 540f) % 360f - 180f);
+
+    private static (FortuneCardManager Manager, FortuneCard[] Cards, RectTransform WaitPoint) BuildCards(int count)
+    {
+        var area = RectTransform.Create("Cards");
+        area.SizeDelta = new Vector2(1200f, 600f);
+        var waitPoint = RectTransform.Create("Wait Point", area);
+        waitPoint.AnchoredPosition = new Vector2(0f, -200f);
+        var cards = Enumerable.Range(0, count).Select(i =>
+        {
+            var rect = RectTransform.Create("Card " + i, area);
+            rect.SizeDelta = new Vector2(200f, 300f);
+            rect.AnchoredPosition = new Vector2((i - (count - 1) / 2f) * 300f, 100f);
+            return rect.SceneObject.AddComponent<FortuneCard>();
+        }).ToArray();
+        var face = new ObjectTemplate("Prize Face", root => root.AddComponent<RectTransform>().SizeDelta = new Vector2(200f, 300f));
+        RectTransform.Create("Prize", area).SceneObject.AddComponent<PrizeRewardCard>(p =>
+        {
+            p.prizeKey = "coins_500";
+            p.faceTemplate = face;
+        });
+        var manager = area.SceneObject.AddComponent<FortuneCardManager>(m => m.cardWaitPoint = waitPoint);
+        return (manager, cards, waitPoint);
+    }
+
+    private static Button AddCardButton(FortuneCardManager manager)
+    {
+        var button = RectTransform.Create("Deal").SceneObject.AddComponent<Button>();
+        button.SceneObject.AddComponent<FortuneCardOpenButton>(b =>
+        {
+            b.rewardTypeKey = "cards";
+            b.fortuneCardManager = manager;
+        });
+        return button;
     }
 
     private static FortuneWheel BuildWheel(int count, Func<int, int> chance, string prizeKey = "coins_500")
