@@ -9,15 +9,24 @@ public static class FirebaseManager
     /// <summary>The app handle; null until the dependency check succeeded. Nothing else depends on it.</summary>
     public static volatile AppServiceApp? app;
 
+    // Counts host runs, so a check that answers after its run ended stores nothing into the next one.
+    private static int s_run;
+
     [RunStateReset]
-    private static void ResetApp() => app = null;
+    private static void ResetApp()
+    {
+        Interlocked.Increment(ref s_run);
+        app = null;
+    }
 
     [StartupHook(StartupPhase.AfterFirstScene)]
     private static void Initialize()
     {
         // The continuation runs on a worker thread: it only stores the handle and logs.
+        var run = Volatile.Read(ref s_run);
         AppService.CheckAndFixDependenciesAsync().ContinueWith(task =>
         {
+            if (Volatile.Read(ref s_run) != run) return;
             var status = task.IsCompletedSuccessfully ? task.GetAwaiter().GetResult() : DependencyStatus.UnavailableOther;
             if (status == DependencyStatus.Available)
             {
