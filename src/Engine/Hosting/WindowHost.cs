@@ -1,3 +1,4 @@
+using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.Quality;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Timing;
@@ -67,6 +68,7 @@ public sealed class WindowHost : EngineHost
     {
         var target = QualitySettings.TargetFrameRate;
         if (target == QualitySettings.HostDefaultFrameRate) target = Window.FrameRateLimit;
+        if (Window.Uncapped) target = 0;
         if (target == _appliedFrameRate) return;
         _appliedFrameRate = target;
         RL.Raylib.SetTargetFPS(Math.Max(0, target));
@@ -81,6 +83,7 @@ public sealed class WindowHost : EngineHost
         }
         finally
         {
+            using var present = FrameTimings.Measure(FramePhase.Present);
             RL.Raylib.EndDrawing();
         }
     }

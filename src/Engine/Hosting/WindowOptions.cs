@@ -17,6 +17,9 @@ public sealed class WindowOptions
     /// <summary>The most frames drawn per second; 0 draws as fast as it can.</summary>
     public int FrameRateLimit { get; set; } = 60;
 
+    /// <summary>Draws as fast as it can whatever the frame-rate setting says (measured runs).</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Whether the player may resize the window; <see cref="Screen"/> follows.</summary>
     public bool Resizable { get; set; } = true;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Quality;
 using RL = Raylib_cs;
@@ -60,6 +61,22 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     public void DrawFrame()
     {
+        DrawWorld();
+        DrawOverlays();
+        Screenshot.WritePending();
+
+        if (++_framesSinceRelease >= ReleaseIntervalFrames)
+        {
+            _framesSinceRelease = 0;
+            _meshes.ReleaseUnused();
+            _textures.ReleaseUnused();
+            _renderTextures.ReleaseUnused();
+        }
+    }
+
+    private void DrawWorld()
+    {
+        using var phase = FrameTimings.Measure(FramePhase.World);
         _pipeline = QualitySettings.RenderPipeline;
         var scaledScreen = ScaledScreenTarget(QualitySettings.RenderScale);
         _cameras.Clear();
@@ -78,19 +95,16 @@ internal sealed class WorldRenderer : IDisposable
         }
         if (!screenCleared) ClearScreen(scaledScreen);
         if (scaledScreen is { } scaled) StretchToWindow(scaled);
+        if (FrameTimings.SyncPhases) GpuSync.Finish();
+    }
 
+    private static void DrawOverlays()
+    {
+        using var phase = FrameTimings.Measure(FramePhase.Interface);
         EngineSystems.ForEach(static s => s.DrawOverlay());
         // Overlays draw in raylib's 2D batch, which reaches the screen only when flushed; a screenshot must see it.
         RL.Rlgl.DrawRenderBatchActive();
-        Screenshot.WritePending();
-
-        if (++_framesSinceRelease >= ReleaseIntervalFrames)
-        {
-            _framesSinceRelease = 0;
-            _meshes.ReleaseUnused();
-            _textures.ReleaseUnused();
-            _renderTextures.ReleaseUnused();
-        }
+        if (FrameTimings.SyncPhases) GpuSync.Finish();
     }
 
     /// <summary>Draws a camera with a target texture at once (on-demand rendering outside the frame's own drawing).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI.Painting;
@@ -77,7 +78,7 @@ public sealed class UISystem : EngineSystem
     /// <inheritdoc />
     public override void PollInput()
     {
-        Refresh();
+        using (FrameTimings.Measure(FramePhase.Interface)) Refresh();
         s_samples.Clear();
         Input.ReadPointers(s_samples);
         s_router.Process(s_samples, TopmostObject);
