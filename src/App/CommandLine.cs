@@ -6,7 +6,7 @@ namespace Roadhaven.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--bench-frames N] [--show-frame-times] [--port N] [--connect HOST]";
+        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--bench-frames N] [--show-frame-times] [--multisampling on|off] [--port N] [--connect HOST]";
 
     /// <summary>How long --when-log or --when-object wait when no --timeout is given.</summary>
     public const int DefaultTimeoutSeconds = 60;
@@ -44,6 +44,9 @@ public sealed class CommandLine
     /// <summary>Shows the frame-time overlay from the start (--show-frame-times).</summary>
     public bool ShowFrameTimes { get; private init; }
 
+    /// <summary>Multisampling as the player set it (--multisampling on|off); null leaves it to the renderer: off on a software one.</summary>
+    public bool? Multisampling { get; private init; }
+
     /// <summary>The network port to serve or join on (--port).</summary>
     public int? Port { get; private init; }
 
@@ -59,6 +62,7 @@ public sealed class CommandLine
         bool batchMode = false, headless = false, showFrameTimes = false;
         string? scene = null, dataDir = null, screenshot = null, connect = null, whenLog = null, whenObject = null;
         int? frames = null, port = null, timeout = null, benchFrames = null;
+        bool? multisampling = null;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -101,6 +105,15 @@ public sealed class CommandLine
                 case "--show-frame-times":
                     showFrameTimes = true;
                     break;
+                case "--multisampling":
+                    if (!TryText(args, ref i, out var onOff, out error)) return null;
+                    multisampling = onOff switch { "on" => true, "off" => false, _ => null };
+                    if (multisampling is null)
+                    {
+                        error = "--multisampling needs on or off.";
+                        return null;
+                    }
+                    break;
                 case "--port":
                     if (!TryNumber(args, ref i, 1, 65535, out port, out error)) return null;
                     break;
@@ -128,6 +141,7 @@ public sealed class CommandLine
             Frames = frames ?? (benchFrames is null && (whenLog is not null || whenObject is not null) ? 1 : null),
             BenchFrames = benchFrames,
             ShowFrameTimes = showFrameTimes,
+            Multisampling = multisampling,
             WhenLog = whenLog,
             WhenObject = whenObject,
             TimeoutSeconds = timeout ?? DefaultTimeoutSeconds,

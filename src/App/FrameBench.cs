@@ -57,7 +57,7 @@ internal sealed class FrameBench : EngineSystem
         var totals = _samples.Select(s => s.Total).Order().ToArray();
         string Ms(double value) => value.ToString("F2", CultureInfo.InvariantCulture);
         string Median(FramePhase phase) => Ms(MedianOf(_samples.Select(s => s.Of(phase))));
-        yield return $"bench {_scene}: {_frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, median {Ms(1000.0 / MedianOf(totals))} fps";
+        yield return $"bench {_scene}: {_frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, median {Ms(1000.0 / MedianOf(totals))} fps, {RenderStatistics.DrawCalls} draw calls, {RenderStatistics.Triangles} triangles";
         yield return $"frame ms: min {Ms(totals[0])}, median {Ms(MedianOf(totals))}, p95 {Ms(Percentile(totals, 0.95))}";
         yield return $"phase ms (median): simulation {Median(FramePhase.Simulation)}, 3D {Median(FramePhase.World)}, interface {Median(FramePhase.Interface)}, present {Median(FramePhase.Present)}";
     }

@@ -57,7 +57,7 @@ public static class Program
     private static int RunWindow(CommandLine command, HostOptions options, CancellationToken stop)
     {
         // A measured run draws as fast as it can, whatever the player's frame-rate setting says.
-        using var host = new WindowHost(options, new WindowOptions { Uncapped = command.BenchFrames is not null });
+        using var host = new WindowHost(options, new WindowOptions { Uncapped = command.BenchFrames is not null, Multisampling = command.Multisampling });
         host.Start();
         if (command.ShowFrameTimes) FrameTimeOverlay.Shown = true;
         var limit = AddFrameLimit(command);

@@ -1,10 +1,9 @@
-using System.Runtime.InteropServices;
 using Roadhaven.Engine.Hosting;
 
 namespace Roadhaven.Engine.Rendering;
 
 /// <summary>Waits until the GPU has carried out every command given so far; for measuring phases, never in a normal frame.</summary>
-internal static partial class GpuSync
+internal static class GpuSync
 {
     private static bool s_unavailable;
 
@@ -15,7 +14,7 @@ internal static partial class GpuSync
         if (s_unavailable) return;
         try
         {
-            GlFinish();
+            GlNative.Finish();
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -23,7 +22,4 @@ internal static partial class GpuSync
             Log.Warning($"GL cannot be waited for ({exception.Message}); phase times count drawing in present.");
         }
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static partial void GlFinish();
 }

@@ -27,13 +27,18 @@ internal sealed class WorldRenderer : IDisposable
     private readonly GpuCache<Texture2D, RL.Texture2D> _textures;
     private readonly GpuCache<RenderTexture, RL.RenderTexture2D> _renderTextures;
     private readonly List<Camera> _cameras = new();
+    private readonly DrawList _drawList = new();
+    private readonly bool _multisampled;
+    private bool? _multisampling;
     private bool _inPass;
     private int _framesSinceRelease;
     private RL.RenderTexture2D _scaledScreen;
     private RenderPipelineAsset _pipeline = new("Default");
 
-    public WorldRenderer()
+    /// <summary>Made once the window is open; <paramref name="multisampled"/> tells whether its framebuffer has samples the quality level may switch on and off.</summary>
+    public WorldRenderer(bool multisampled)
     {
+        _multisampled = multisampled;
         _shader = new LitShader();
         _material = RL.Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
@@ -77,7 +82,9 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawWorld()
     {
         using var phase = FrameTimings.Measure(FramePhase.World);
+        RenderStatistics.BeginFrame();
         _pipeline = QualitySettings.RenderPipeline;
+        ApplyMultisampling(_multisampled && _pipeline.Multisampling);
         var scaledScreen = ScaledScreenTarget(QualitySettings.RenderScale);
         _cameras.Clear();
         foreach (var camera in Camera.AllEnabled)
@@ -105,6 +112,21 @@ internal sealed class WorldRenderer : IDisposable
         // Overlays draw in raylib's 2D batch, which reaches the screen only when flushed; a screenshot must see it.
         RL.Rlgl.DrawRenderBatchActive();
         if (FrameTimings.SyncPhases) GpuSync.Finish();
+    }
+
+    private void ApplyMultisampling(bool on)
+    {
+        if (_multisampling == on) return;
+        _multisampling = on;
+        try
+        {
+            if (on) GlNative.Enable(GlNative.Multisample);
+            else GlNative.Disable(GlNative.Multisample);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"Multisampling cannot be switched ({exception.Message}); it stays as the window opened.");
+        }
     }
 
     /// <summary>Draws a camera with a target texture at once (on-demand rendering outside the frame's own drawing).</summary>
@@ -215,7 +237,7 @@ internal sealed class WorldRenderer : IDisposable
         try
         {
             _shader.SetView(camera.Transform.Position, _pipeline.MaxLights);
-            DrawRenderers(camera.CullingMask, new ViewVolume(camera), camera.Transform.Position);
+            DrawRenderers(camera);
             EngineSystems.ForEach(camera, static (s, c) => s.DrawWorld(c));
             // Batched lines and shapes must reach the GPU while the mirrored culling still holds.
             RL.Rlgl.DrawRenderBatchActive();
@@ -229,22 +251,24 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private unsafe void DrawRenderers(int cullingMask, ViewVolume view, Vector3 cameraPosition)
+    private unsafe void DrawRenderers(Camera camera)
     {
-        var drawDistance = _pipeline.DrawDistance;
-        foreach (var renderer in MeshRenderer.AllEnabled)
+        _drawList.Gather(MeshRenderer.AllEnabled, new ViewCulling(camera, _pipeline.DrawDistance), s_plainWhite);
+        Material? current = null;
+        var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
+        for (var i = 0; i < _drawList.Count; i++)
         {
-            var mesh = renderer.Mesh;
-            if (mesh is null || mesh.TriangleCount == 0 || (cullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
-            var (centre, radius) = renderer.WorldBoundingSphere();
-            if (!view.MaySee(centre, radius)) continue;
-            if (Vector3.Distance(centre, cameraPosition) - radius > drawDistance) continue;
-            var material = renderer.SharedMaterial ?? s_plainWhite;
-            var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
-            map->Color = material.Color.ToRaylib();
-            map->Texture = material.MainTexture is { } texture ? Bind(texture) : _white;
-            _shader.SetSurface(material, _pipeline.SpecularHighlights);
-            RL.Raylib.DrawMesh(_meshes.Get(mesh), _material, renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
+            var renderer = _drawList[i];
+            var material = _drawList.MaterialAt(i);
+            if (!ReferenceEquals(material, current))
+            {
+                current = material;
+                map->Color = material.Color.ToRaylib();
+                map->Texture = material.MainTexture is { } texture ? Bind(texture) : _white;
+                _shader.SetSurface(material, _pipeline.SpecularHighlights);
+            }
+            RL.Raylib.DrawMesh(_meshes.Get(renderer.Mesh!), _material, renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
+            RenderStatistics.Count(renderer.Mesh!.TriangleCount);
         }
     }
 
