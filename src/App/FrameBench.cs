@@ -59,7 +59,7 @@ internal sealed class FrameBench : EngineSystem
         string Median(FramePhase phase) => Ms(MedianOf(_samples.Select(s => s.Of(phase))));
         yield return $"bench {_scene}: {_frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, median {Ms(1000.0 / MedianOf(totals))} fps, {RenderStatistics.DrawCalls} draw calls, {RenderStatistics.Triangles} triangles";
         yield return $"frame ms: min {Ms(totals[0])}, median {Ms(MedianOf(totals))}, p95 {Ms(Percentile(totals, 0.95))}";
-        yield return $"phase ms (median): simulation {Median(FramePhase.Simulation)}, 3D {Median(FramePhase.World)}, interface {Median(FramePhase.Interface)}, present {Median(FramePhase.Present)}";
+        yield return $"phase ms (median): simulation {Median(FramePhase.Simulation)}, 3D {Median(FramePhase.World)}, interface {Median(FramePhase.Interface)}, present {Median(FramePhase.Present)}; allocated per frame (median) {MedianOf(_samples.Select(s => (double)s.AllocatedBytes)) / 1024:F1} KB";
     }
 
     private static double MedianOf(IEnumerable<double> values) => Percentile(values.Order().ToArray(), 0.5);

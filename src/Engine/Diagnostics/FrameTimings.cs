@@ -11,6 +11,7 @@ public static class FrameTimings
 {
     private static readonly double s_msPerTick = 1000.0 / Stopwatch.Frequency;
     private static long s_frameStart;
+    private static long s_allocatedAtStart;
     private static long s_world;
     private static long s_interface;
     private static long s_present;
@@ -31,14 +32,16 @@ public static class FrameTimings
     internal static void BeginFrame()
     {
         var now = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (s_frameStart != 0)
         {
             var total = now - s_frameStart;
             var simulation = Math.Max(0, total - s_world - s_interface - s_present);
-            Last = new FrameSample(Ms(total), Ms(simulation), Ms(s_world), Ms(s_interface), Ms(s_present));
+            Last = new FrameSample(Ms(total), Ms(simulation), Ms(s_world), Ms(s_interface), Ms(s_present), allocated - s_allocatedAtStart);
             FrameMeasured?.Invoke(Last);
         }
         s_frameStart = now;
+        s_allocatedAtStart = allocated;
         s_world = s_interface = s_present = 0;
     }
 
@@ -66,7 +69,7 @@ public static class FrameTimings
     [RunStateReset]
     private static void Reset()
     {
-        s_frameStart = s_world = s_interface = s_present = 0;
+        s_frameStart = s_allocatedAtStart = s_world = s_interface = s_present = 0;
         Last = default;
         SyncPhases = false;
         FrameMeasured = null;
