@@ -21,13 +21,14 @@ internal sealed class WorldRenderer : IDisposable
     private static readonly Material s_plainWhite = new("Plain White");
 
     private readonly LitShader _shader;
-    private readonly RL.Material _material;
+    private readonly Dictionary<uint, (RL.TextureWrap Wrap, RL.TextureFilter Filter)> _textureParameters = new();
     private readonly RL.Texture2D _white;
     private readonly GpuCache<Mesh, RL.Mesh> _meshes;
     private readonly GpuCache<Texture2D, RL.Texture2D> _textures;
     private readonly GpuCache<RenderTexture, RL.RenderTexture2D> _renderTextures;
     private readonly List<Camera> _cameras = new();
     private readonly DrawList _drawList = new();
+    private readonly MeshDrawer _drawer;
     private readonly bool _multisampled;
     private bool? _multisampling;
     private bool _inPass;
@@ -40,8 +41,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         _multisampled = multisampled;
         _shader = new LitShader();
-        _material = RL.Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _drawer = new MeshDrawer(_shader.Shader);
         _white = new RL.Texture2D
         {
             Id = RL.Rlgl.GetTextureIdDefault(),
@@ -163,11 +163,6 @@ internal sealed class WorldRenderer : IDisposable
         _textures.Clear();
         _renderTextures.Clear();
         if (_scaledScreen.Id != 0) RL.Raylib.UnloadRenderTexture(_scaledScreen);
-        unsafe
-        {
-            // The maps point at cached textures that were released above; free only the array itself.
-            RL.Raylib.MemFree(_material.Maps);
-        }
         _shader.Dispose();
     }
 
@@ -251,11 +246,12 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private unsafe void DrawRenderers(Camera camera)
+    private void DrawRenderers(Camera camera)
     {
         _drawList.Gather(MeshRenderer.AllEnabled, new ViewCulling(camera, _pipeline.DrawDistance), s_plainWhite);
+        if (_drawList.Count == 0) return;
         Material? current = null;
-        var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
+        _drawer.Begin();
         for (var i = 0; i < _drawList.Count; i++)
         {
             var renderer = _drawList[i];
@@ -263,20 +259,25 @@ internal sealed class WorldRenderer : IDisposable
             if (!ReferenceEquals(material, current))
             {
                 current = material;
-                map->Color = material.Color.ToRaylib();
-                map->Texture = material.MainTexture is { } texture ? Bind(texture) : _white;
                 _shader.SetSurface(material, _pipeline.SpecularHighlights);
+                _drawer.SetSurface(material.Color.ToRaylib(), material.MainTexture is { } texture ? Bind(texture) : _white);
             }
-            RL.Raylib.DrawMesh(_meshes.Get(renderer.Mesh!), _material, renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
+            _drawer.Draw(_meshes.Get(renderer.Mesh!), renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
             RenderStatistics.Count(renderer.Mesh!.TriangleCount);
         }
+        _drawer.End();
     }
 
     private RL.Texture2D Bind(Texture2D texture)
     {
         var gpu = _textures.Get(texture);
-        RL.Raylib.SetTextureWrap(gpu, texture.WrapMode == TextureWrapMode.Clamp ? RL.TextureWrap.Clamp : RL.TextureWrap.Repeat);
-        RL.Raylib.SetTextureFilter(gpu, _pipeline.SmoothTextures ? RL.TextureFilter.Bilinear : RL.TextureFilter.Point);
+        var wanted = (texture.WrapMode == TextureWrapMode.Clamp ? RL.TextureWrap.Clamp : RL.TextureWrap.Repeat,
+            _pipeline.SmoothTextures ? RL.TextureFilter.Bilinear : RL.TextureFilter.Point);
+        // Changing a texture's parameters makes GL check it again; set them only when they differ.
+        if (_textureParameters.TryGetValue(gpu.Id, out var applied) && applied == wanted) return gpu;
+        RL.Raylib.SetTextureWrap(gpu, wanted.Item1);
+        RL.Raylib.SetTextureFilter(gpu, wanted.Item2);
+        _textureParameters[gpu.Id] = wanted;
         return gpu;
     }
 
