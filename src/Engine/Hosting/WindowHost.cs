@@ -115,8 +115,9 @@ public sealed class WindowHost : EngineHost
         ApplyFrameRate();
         _renderer = new WorldRenderer(HasMultisampling);
         UpdateScreenSize();
-        var renderer = GpuRenderer.Name.Length > 0 ? $" on {GpuRenderer.Name}" : "";
-        Log.Info($"Window open at {Screen.Width}x{Screen.Height}{renderer}{(HasMultisampling ? " with 4x multisampling" : "")}.");
+        Log.Info($"Window open at {Screen.Width}x{Screen.Height}.");
+        var renderer = GpuRenderer.Name.Length > 0 ? GpuRenderer.Name : "an unnamed GL renderer";
+        Log.Info($"Drawing with {renderer}, {(HasMultisampling ? "with 4x multisampling" : "without multisampling")}.");
     }
 
     /// <summary>Whether the window was opened with multisampling.</summary>
