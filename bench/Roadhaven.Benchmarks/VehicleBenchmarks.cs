@@ -1,5 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Orvanta.Vehicle;
+using Roadhaven.Content;
+using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Physics;
@@ -8,13 +11,15 @@ using Roadhaven.Engine.Vehicles;
 namespace Roadhaven.Benchmarks;
 
 /// <summary>
-/// The cost of one physics step (one 20 ms frame) of 1, 20 and 100 driven cars circling on flat ground: wheel rays,
-/// suspension, powertrain and tyres, plus the physics world's own step of their bodies.
+/// The cost of one physics step (one 20 ms frame) of 1, 20 and 100 of the game's own first car, built from its
+/// ready-to-drive template (body, wheels, powertrain, fuel, dirt, damage, lights and sounds), circling on flat ground:
+/// wheel rays, suspension, powertrain and tyres, the car's own behaviours, and the physics world's step of their bodies.
 /// </summary>
 [MemoryDiagnoser]
 public class VehicleBenchmarks
 {
     private TestHost? _host;
+    private readonly List<VehicleController> _cars = new();
 
     [Params(1, 20, 100)]
     public int Vehicles { get; set; }
@@ -22,50 +27,36 @@ public class VehicleBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new TestHost(o => o.Assemblies = new[] { typeof(EngineHost).Assembly }) { FrameSeconds = 0.02f };
+        _host = new TestHost(o => o.RegisterContent = RoadhavenContent.Register) { FrameSeconds = 0.02f };
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>(c => c.Size = new Vector3(2000f, 1f, 2000f));
+        var handle = Assets.LoadAsync(PlayerVehicleSettings.GetAvailableVehicles()[0].NormalTemplate);
+        _host.RunUntil(() => handle.IsDone, 5f);
+        var template = handle.Result ?? throw new InvalidOperationException("The first car's template did not load.");
         var columns = (int)MathF.Ceiling(MathF.Sqrt(Vehicles));
         for (var i = 0; i < Vehicles; i++)
         {
-            var car = Car($"Car {i}", new Vector3((i % columns) * 50f, 0.8f, (i / columns) * 50f));
-            car.Input.Throttle = 0.5f;
-            car.Input.Steering = 0.6f;
+            var car = EngineObject.Instantiate(template, new Vector3((i % columns) * 50f, 0.8f, (i / columns) * 50f), Quaternion.Identity);
+            _cars.Add(car.GetComponentInChildren<VehicleController>() ?? throw new InvalidOperationException("The car template has no vehicle controller."));
         }
         // Settle and get every car rolling round its circle before measuring.
-        _host.Step(5f);
+        for (var frame = 0; frame < 250; frame++) OnePhysicsStep();
+        var speed = _cars.Average(c => c.SceneObject.GetComponent<Rigidbody>()?.Velocity.Length() ?? 0f);
+        Console.WriteLine($"// {Vehicles} cars at {speed:F1} m/s on average, {Environment.ProcessorCount} cores");
     }
 
     [GlobalCleanup]
     public void Cleanup() => _host?.Dispose();
 
     [Benchmark]
-    public void OnePhysicsStep() => _host!.Step();
-
-    private static VehicleController Car(string name, Vector3 position)
+    public void OnePhysicsStep()
     {
-        var root = new SceneObject(name);
-        root.Transform.Position = position;
-        var wheels = new List<WheelController>();
-        foreach (var (x, z) in new[] { (-0.8f, 1.35f), (0.8f, 1.35f), (-0.8f, -1.35f), (0.8f, -1.35f) })
+        foreach (var car in _cars)
         {
-            var wheel = new SceneObject("Wheel", root.Transform);
-            wheel.Transform.LocalPosition = new Vector3(x, 0f, z);
-            wheels.Add(wheel.AddComponent<WheelController>());
+            car.Input.Throttle = 0.5f;
+            car.Input.Steering = 0.6f;
         }
-        root.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector3(1.8f, 0.9f, 4.2f);
-            c.Center = new Vector3(0f, 0.35f, 0f);
-        });
-        root.AddComponent<Rigidbody>(r => r.Mass = 1300f);
-        return root.AddComponent<VehicleController>(vehicle =>
-        {
-            vehicle.Powertrain.WheelGroups.Add(new WheelGroup { Name = "Front", Wheels = { wheels[0], wheels[1] }, SteerCoefficient = 1f });
-            vehicle.Powertrain.WheelGroups.Add(new WheelGroup { Name = "Rear", Wheels = { wheels[2], wheels[3] }, HandbrakeCoefficient = 1f });
-            vehicle.Powertrain.Differentials.Add(new Differential { Name = "Center", OutputA = "Front", OutputB = "Rear", BiasAB = 0.6f });
-            vehicle.Powertrain.DrivenOutput = "Center";
-        });
+        _host!.Step();
     }
 }

@@ -6,7 +6,7 @@ namespace Roadhaven.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--port N] [--connect HOST] [--time-port N] [--time-service URL]";
+        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--bench-frames N] [--show-frame-times] [--multisampling on|off] [--port N] [--connect HOST] [--time-port N] [--time-service URL]";
 
     /// <summary>How long --when-log or --when-object wait when no --timeout is given.</summary>
     public const int DefaultTimeoutSeconds = 60;
@@ -38,6 +38,15 @@ public sealed class CommandLine
     /// <summary>How long the wait for --when-log or --when-object may take before the run fails (--timeout).</summary>
     public int TimeoutSeconds { get; private init; } = DefaultTimeoutSeconds;
 
+    /// <summary>Records this many frames without a frame cap once the scene is up, prints their times and quits (--bench-frames); null for a normal run.</summary>
+    public int? BenchFrames { get; private init; }
+
+    /// <summary>Shows the frame-time overlay from the start (--show-frame-times).</summary>
+    public bool ShowFrameTimes { get; private init; }
+
+    /// <summary>Multisampling as the player set it (--multisampling on|off); null leaves it to the renderer: off on a software one.</summary>
+    public bool? Multisampling { get; private init; }
+
     /// <summary>The network port to serve or join on (--port).</summary>
     public int? Port { get; private init; }
 
@@ -56,9 +65,10 @@ public sealed class CommandLine
     /// <summary>Parses <paramref name="args"/>; on failure gives null and the reason in <paramref name="error"/>.</summary>
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
-        bool batchMode = false, headless = false;
+        bool batchMode = false, headless = false, showFrameTimes = false;
         string? scene = null, dataDir = null, screenshot = null, connect = null, whenLog = null, whenObject = null, timeService = null;
-        int? frames = null, port = null, timeout = null, timePort = null;
+        int? frames = null, port = null, timeout = null, timePort = null, benchFrames = null;
+        bool? multisampling = null;
         error = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -95,6 +105,21 @@ public sealed class CommandLine
                 case "--timeout":
                     if (!TryNumber(args, ref i, 1, 3600, out timeout, out error)) return null;
                     break;
+                case "--bench-frames":
+                    if (!TryNumber(args, ref i, 1, 1_000_000, out benchFrames, out error)) return null;
+                    break;
+                case "--show-frame-times":
+                    showFrameTimes = true;
+                    break;
+                case "--multisampling":
+                    if (!TryText(args, ref i, out var onOff, out error)) return null;
+                    multisampling = onOff switch { "on" => true, "off" => false, _ => null };
+                    if (multisampling is null)
+                    {
+                        error = "--multisampling needs on or off.";
+                        return null;
+                    }
+                    break;
                 case "--port":
                     if (!TryNumber(args, ref i, 1, 65535, out port, out error)) return null;
                     break;
@@ -112,6 +137,8 @@ public sealed class CommandLine
         if (batchMode && headless) error = "-batchmode and --headless cannot be combined.";
         else if (screenshot is not null && (batchMode || headless)) error = "--screenshot needs a window, so not with -batchmode or --headless.";
         else if (whenLog is not null && whenObject is not null) error = "--when-log and --when-object cannot be combined.";
+        else if (benchFrames is not null && (batchMode || headless)) error = "--bench-frames measures drawn frames, so not with -batchmode or --headless.";
+        else if (benchFrames is not null && (frames is not null || screenshot is not null)) error = "--bench-frames ends the run itself, so not with --frames or --screenshot.";
         else if (timeout is not null && whenLog is null && whenObject is null) error = "--timeout bounds --when-log or --when-object, so it needs one of them.";
         else if (screenshot is not null && frames is null && whenLog is null && whenObject is null) error = "--screenshot needs --frames N, --when-log TEXT or --when-object NAME.";
         else if (timePort is not null && !batchMode) error = "--time-port sets the dedicated server's time service, so it needs -batchmode.";
@@ -125,7 +152,10 @@ public sealed class CommandLine
             DataDir = dataDir,
             ScreenshotPath = screenshot,
             // A wait with no frame count ends on the frame it is met.
-            Frames = frames ?? (whenLog is not null || whenObject is not null ? 1 : null),
+            Frames = frames ?? (benchFrames is null && (whenLog is not null || whenObject is not null) ? 1 : null),
+            BenchFrames = benchFrames,
+            ShowFrameTimes = showFrameTimes,
+            Multisampling = multisampling,
             WhenLog = whenLog,
             WhenObject = whenObject,
             TimeoutSeconds = timeout ?? DefaultTimeoutSeconds,

@@ -1,4 +1,5 @@
 using Roadhaven.Content;
+using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Net;
 using Roadhaven.Engine.SceneManagement;
@@ -70,10 +71,14 @@ public static class Program
 
     private static int RunWindow(CommandLine command, HostOptions options, CancellationToken stop)
     {
-        using var host = new WindowHost(options);
+        // A measured run draws as fast as it can, whatever the player's frame-rate setting says.
+        using var host = new WindowHost(options, new WindowOptions { Uncapped = command.BenchFrames is not null, Multisampling = command.Multisampling });
         host.Start();
+        if (command.ShowFrameTimes) FrameTimeOverlay.Shown = true;
         var limit = AddFrameLimit(command);
+        var bench = AddBench(command);
         host.Run(stop);
+        if (bench?.TimedOutWait is { } wait) return GaveUp(wait);
         return Outcome(command, limit);
     }
 
@@ -103,14 +108,24 @@ public static class Program
         return limit;
     }
 
+    private static FrameBench? AddBench(CommandLine command)
+    {
+        if (command.BenchFrames is not { } frames) return null;
+        var bench = new FrameBench(frames, command.Scene ?? "the first scene", WaitCondition.For(command));
+        EngineSystems.Add(bench);
+        return bench;
+    }
+
+    private static int GaveUp(WaitCondition wait)
+    {
+        Console.Error.WriteLine($"Gave up after {wait.TimeoutSeconds} s waiting for {wait.Description}.");
+        return Failure;
+    }
+
     // A wait that timed out or a screenshot that was asked for and not written fails the run with its reason.
     private static int Outcome(CommandLine command, FrameLimit? limit)
     {
-        if (limit?.TimedOutWait is { } wait)
-        {
-            Console.Error.WriteLine($"Gave up after {wait.TimeoutSeconds} s waiting for {wait.Description}.");
-            return Failure;
-        }
+        if (limit?.TimedOutWait is { } wait) return GaveUp(wait);
         if (command.ScreenshotPath is not null && limit?.ScreenshotWritten != true)
         {
             Console.Error.WriteLine($"The screenshot {command.ScreenshotPath} was not written.");

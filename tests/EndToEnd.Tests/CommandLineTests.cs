@@ -42,6 +42,17 @@ public sealed class CommandLineTests
         Assert.Equal((whenLog, whenObject, frames, timeout), (command.WhenLog, command.WhenObject, command.Frames, command.TimeoutSeconds));
     }
 
+    [Fact]
+    public void A_measured_run_waits_for_its_scene_and_keeps_the_window_options()
+    {
+        var command = CommandLine.Parse(["--scene", "GameOnTown", "--when-object", "In Game Screen", "--bench-frames", "600", "--multisampling", "off", "--show-frame-times"], out var error)!;
+
+        Assert.Null(error);
+        // The wait ends the warm-up, not the run: no frame count of its own.
+        Assert.Equal((600, (int?)null, "In Game Screen", (bool?)false, true),
+            (command.BenchFrames, command.Frames, command.WhenObject, command.Multisampling, command.ShowFrameTimes));
+    }
+
     [Theory]
     [InlineData("-batchmode", true, false)]
     [InlineData("--headless", false, true)]
@@ -69,6 +80,10 @@ public sealed class CommandLineTests
     [InlineData("--when-log", "ready", "--when-object", "Menu")]
     [InlineData("--timeout", "5")]
     [InlineData("--when-log", "ready", "--timeout", "0")]
+    [InlineData("--bench-frames", "0")]
+    [InlineData("--bench-frames", "100", "--frames", "5")]
+    [InlineData("--bench-frames", "100", "--headless")]
+    [InlineData("--multisampling", "maybe")]
     public void Bad_arguments_are_refused_with_a_reason(params string[] args)
     {
         var command = CommandLine.Parse(args, out var error);

@@ -11,7 +11,7 @@ public sealed class GameStartWindowTests(DisplayFixture display, ITestOutputHelp
     {
         using var window = new AppWindow(display);
 
-        var loading = window.Shoot("Initialization", Until.Screen("Loading Screen")).Picture;
+        var loading = window.Shoot("Initialization", Until.BriefScreen("Loading Screen")).Picture;
         // The spinner's amber spokes around the centre, the game's name in bright letters above it.
         Assert.True(loading.Count(580, 350, 120, 120, IsAmber) > 100, "the loading spinner is missing");
         Assert.True(loading.Count(390, 180, 500, 70, IsBright) > 1500, "the game's name is missing");

@@ -24,5 +24,11 @@ public sealed class Until
     /// <summary>Once the interface screen named <paramref name="name"/> is there and has had the time to fade in.</summary>
     public static Until Screen(string name) => new("--when-object", name, "--frames", Number(ScreenFadeFrames));
 
+    /// <summary>
+    /// Just after a screen that shows only while something loads (the loading screen) has faded in: the full fade-in
+    /// frames with a few to spare, no more, since the screen leaves once the load is done.
+    /// </summary>
+    public static Until BriefScreen(string name) => new("--when-object", name, "--frames", Number(ScreenFadeFrames / 2 + 4));
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

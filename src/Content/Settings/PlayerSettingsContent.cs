@@ -34,7 +34,7 @@ public static class PlayerSettingsContent
             Levels =
             {
                 // Low draws only what is near, with one light, no highlights and sharp texture pixels; High draws everything smoothly.
-                new QualityLevelDefinition("low", new RenderPipelineAsset("LowPipeline") { DrawDistance = 120f, MaxLights = 1, SpecularHighlights = false, SmoothTextures = false }),
+                new QualityLevelDefinition("low", new RenderPipelineAsset("LowPipeline") { DrawDistance = 120f, MaxLights = 1, SpecularHighlights = false, SmoothTextures = false, Multisampling = false }),
                 new QualityLevelDefinition("medium", new RenderPipelineAsset("MediumPipeline") { DrawDistance = 350f, MaxLights = 2 }),
                 new QualityLevelDefinition("high", new RenderPipelineAsset("HighPipeline")) { IsDefault = true },
             },

@@ -39,6 +39,12 @@ internal sealed class AudioPlayback : EngineSystem
         var frames = (int)_frameCarry;
         _frameCarry -= frames;
         Render(frames);
+        if (_output is RaylibAudioOutput { KeepsTime: false })
+        {
+            // Closing the device also stops its thread, which would otherwise spin.
+            _output.Dispose();
+            _output = new SilentAudioOutput();
+        }
         StartDueDelayedPlays();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Engine.SceneManagement;
 
 namespace Roadhaven.Engine.Core;
 
@@ -63,12 +64,27 @@ public abstract class EngineObject
     /// <summary>The first live component of type <typeparamref name="T"/> in all loaded scenes, in hierarchy order.</summary>
     public static T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        foreach (var obj in Runtime.AllObjects())
-        {
-            if (!includeInactive && !obj.ActiveInHierarchy) continue;
-            var found = obj.GetComponent<T>();
-            if (found is not null) return found;
-        }
+        // Indexed, not through the snapshotting object walk: the search only reads, and may run every frame.
+        var scenes = Scenes.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
+            if (FindFirstAmong<T>(scenes[i].RootList, includeInactive) is { } found) return found;
+        return FindFirstAmong<T>(Scenes.PersistentScene.RootList, includeInactive);
+    }
+
+    private static T? FindFirstAmong<T>(List<SceneObject> roots, bool includeInactive) where T : class
+    {
+        for (var i = 0; i < roots.Count; i++)
+            if (FindFirstUnder<T>(roots[i], includeInactive) is { } found) return found;
+        return null;
+    }
+
+    private static T? FindFirstUnder<T>(SceneObject obj, bool includeInactive) where T : class
+    {
+        if (obj.IsDestroyed) return null;
+        if ((includeInactive || obj.ActiveInHierarchy) && obj.GetComponent<T>() is { } own) return own;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindFirstUnder<T>(children[i].SceneObject, includeInactive) is { } found) return found;
         return null;
     }
 

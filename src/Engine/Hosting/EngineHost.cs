@@ -1,5 +1,6 @@
 using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.Timing;
 
@@ -78,6 +79,7 @@ public abstract class EngineHost : IDisposable
     public void RunFrame(float unscaledDelta)
     {
         if (!IsStarted) throw new InvalidOperationException("Start the host before running frames.");
+        FrameTimings.BeginFrame();
         Time.BeginFrame(unscaledDelta);
 
         PollDevices();

@@ -1,3 +1,4 @@
+using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.Quality;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.Timing;
@@ -67,6 +68,7 @@ public sealed class WindowHost : EngineHost
     {
         var target = QualitySettings.TargetFrameRate;
         if (target == QualitySettings.HostDefaultFrameRate) target = Window.FrameRateLimit;
+        if (Window.Uncapped) target = 0;
         if (target == _appliedFrameRate) return;
         _appliedFrameRate = target;
         RL.Raylib.SetTargetFPS(Math.Max(0, target));
@@ -81,6 +83,7 @@ public sealed class WindowHost : EngineHost
         }
         finally
         {
+            using var present = FrameTimings.Measure(FramePhase.Present);
             RL.Raylib.EndDrawing();
         }
     }
@@ -98,18 +101,37 @@ public sealed class WindowHost : EngineHost
     private void OpenWindow()
     {
         RL.Raylib.SetTraceLogLevel(RL.TraceLogLevel.Warning);
+        // The renderer is known only once a window is open: open without multisampling, and again with it where it is wanted.
+        InitWindow(multisampling: false);
+        GpuRenderer.Read();
+        if (Window.Multisampling ?? !GpuRenderer.IsSoftware)
+        {
+            RL.Raylib.CloseWindow();
+            _windowOpen = false;
+            InitWindow(multisampling: true);
+            HasMultisampling = true;
+        }
+        RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
+        ApplyFrameRate();
+        _renderer = new WorldRenderer(HasMultisampling);
+        UpdateScreenSize();
+        Log.Info($"Window open at {Screen.Width}x{Screen.Height}.");
+        var renderer = GpuRenderer.Name.Length > 0 ? GpuRenderer.Name : "an unnamed GL renderer";
+        Log.Info($"Drawing with {renderer}, {(HasMultisampling ? "with 4x multisampling" : "without multisampling")}.");
+    }
+
+    /// <summary>Whether the window was opened with multisampling.</summary>
+    public bool HasMultisampling { get; private set; }
+
+    private void InitWindow(bool multisampling)
+    {
         var flags = (RL.ConfigFlags)0;
         if (Window.Resizable) flags |= RL.ConfigFlags.ResizableWindow;
-        if (Window.Antialiasing) flags |= RL.ConfigFlags.Msaa4xHint;
+        if (multisampling) flags |= RL.ConfigFlags.Msaa4xHint;
         RL.Raylib.SetConfigFlags(flags);
         RL.Raylib.InitWindow(Window.Width, Window.Height, Window.Title);
         if (!RL.Raylib.IsWindowReady()) throw new NoDisplayException($"The window could not open on display '{Environment.GetEnvironmentVariable("DISPLAY") ?? Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}'.");
         _windowOpen = true;
-        RL.Raylib.SetExitKey(RL.KeyboardKey.Null);
-        ApplyFrameRate();
-        _renderer = new WorldRenderer();
-        UpdateScreenSize();
-        Log.Info($"Window open at {Screen.Width}x{Screen.Height}.");
     }
 
     private void UpdateScreenSize()

@@ -5,7 +5,8 @@ namespace Roadhaven.Engine.Quality;
 
 /// <summary>
 /// The rendering settings of one quality level, read by the window host every frame: how far renderers are drawn, how
-/// many lights shade a surface, whether surfaces show highlights and whether textures are smoothed. Fixed once made,
+/// many lights shade a surface, whether surfaces show highlights, whether edges are multisampled and whether textures
+/// are smoothed. Fixed once made,
 /// so one level's settings never leak into another's.
 /// </summary>
 public sealed class RenderPipelineAsset : Asset
@@ -33,6 +34,9 @@ public sealed class RenderPipelineAsset : Asset
 
     /// <summary>Whether smooth surfaces show highlights from the lights; off, every surface shades as rough.</summary>
     public bool SpecularHighlights { get; init; } = true;
+
+    /// <summary>Whether edges are smoothed by multisampling, where the window has it (see the window's multisampling option).</summary>
+    public bool Multisampling { get; init; } = true;
 
     /// <summary>Whether textures are filtered smoothly; off, they are sampled as sharp pixels.</summary>
     public bool SmoothTextures { get; init; } = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Quality;
 using RL = Raylib_cs;
@@ -20,22 +21,27 @@ internal sealed class WorldRenderer : IDisposable
     private static readonly Material s_plainWhite = new("Plain White");
 
     private readonly LitShader _shader;
-    private readonly RL.Material _material;
+    private readonly Dictionary<uint, (RL.TextureWrap Wrap, RL.TextureFilter Filter)> _textureParameters = new();
     private readonly RL.Texture2D _white;
     private readonly GpuCache<Mesh, RL.Mesh> _meshes;
     private readonly GpuCache<Texture2D, RL.Texture2D> _textures;
     private readonly GpuCache<RenderTexture, RL.RenderTexture2D> _renderTextures;
     private readonly List<Camera> _cameras = new();
+    private readonly DrawList _drawList = new();
+    private readonly MeshDrawer _drawer;
+    private readonly bool _multisampled;
+    private bool? _multisampling;
     private bool _inPass;
     private int _framesSinceRelease;
     private RL.RenderTexture2D _scaledScreen;
     private RenderPipelineAsset _pipeline = new("Default");
 
-    public WorldRenderer()
+    /// <summary>Made once the window is open; <paramref name="multisampled"/> tells whether its framebuffer has samples the quality level may switch on and off.</summary>
+    public WorldRenderer(bool multisampled)
     {
+        _multisampled = multisampled;
         _shader = new LitShader();
-        _material = RL.Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
+        _drawer = new MeshDrawer(_shader.Shader);
         _white = new RL.Texture2D
         {
             Id = RL.Rlgl.GetTextureIdDefault(),
@@ -60,7 +66,25 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     public void DrawFrame()
     {
+        DrawWorld();
+        DrawOverlays();
+        Screenshot.WritePending();
+
+        if (++_framesSinceRelease >= ReleaseIntervalFrames)
+        {
+            _framesSinceRelease = 0;
+            _meshes.ReleaseUnused();
+            _textures.ReleaseUnused();
+            _renderTextures.ReleaseUnused();
+        }
+    }
+
+    private void DrawWorld()
+    {
+        using var phase = FrameTimings.Measure(FramePhase.World);
+        RenderStatistics.BeginFrame();
         _pipeline = QualitySettings.RenderPipeline;
+        ApplyMultisampling(_multisampled && _pipeline.Multisampling);
         var scaledScreen = ScaledScreenTarget(QualitySettings.RenderScale);
         _cameras.Clear();
         foreach (var camera in Camera.AllEnabled)
@@ -78,18 +102,30 @@ internal sealed class WorldRenderer : IDisposable
         }
         if (!screenCleared) ClearScreen(scaledScreen);
         if (scaledScreen is { } scaled) StretchToWindow(scaled);
+        if (FrameTimings.SyncPhases) GpuSync.Finish();
+    }
 
+    private static void DrawOverlays()
+    {
+        using var phase = FrameTimings.Measure(FramePhase.Interface);
         EngineSystems.ForEach(static s => s.DrawOverlay());
         // Overlays draw in raylib's 2D batch, which reaches the screen only when flushed; a screenshot must see it.
         RL.Rlgl.DrawRenderBatchActive();
-        Screenshot.WritePending();
+        if (FrameTimings.SyncPhases) GpuSync.Finish();
+    }
 
-        if (++_framesSinceRelease >= ReleaseIntervalFrames)
+    private void ApplyMultisampling(bool on)
+    {
+        if (_multisampling == on) return;
+        _multisampling = on;
+        try
         {
-            _framesSinceRelease = 0;
-            _meshes.ReleaseUnused();
-            _textures.ReleaseUnused();
-            _renderTextures.ReleaseUnused();
+            if (on) GlNative.Enable(GlNative.Multisample);
+            else GlNative.Disable(GlNative.Multisample);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"Multisampling cannot be switched ({exception.Message}); it stays as the window opened.");
         }
     }
 
@@ -127,11 +163,6 @@ internal sealed class WorldRenderer : IDisposable
         _textures.Clear();
         _renderTextures.Clear();
         if (_scaledScreen.Id != 0) RL.Raylib.UnloadRenderTexture(_scaledScreen);
-        unsafe
-        {
-            // The maps point at cached textures that were released above; free only the array itself.
-            RL.Raylib.MemFree(_material.Maps);
-        }
         _shader.Dispose();
     }
 
@@ -201,7 +232,7 @@ internal sealed class WorldRenderer : IDisposable
         try
         {
             _shader.SetView(camera.Transform.Position, _pipeline.MaxLights);
-            DrawRenderers(camera.CullingMask, new ViewVolume(camera), camera.Transform.Position);
+            DrawRenderers(camera);
             EngineSystems.ForEach(camera, static (s, c) => s.DrawWorld(c));
             // Batched lines and shapes must reach the GPU while the mirrored culling still holds.
             RL.Rlgl.DrawRenderBatchActive();
@@ -215,30 +246,38 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private unsafe void DrawRenderers(int cullingMask, ViewVolume view, Vector3 cameraPosition)
+    private void DrawRenderers(Camera camera)
     {
-        var drawDistance = _pipeline.DrawDistance;
-        foreach (var renderer in MeshRenderer.AllEnabled)
+        _drawList.Gather(MeshRenderer.AllEnabled, new ViewCulling(camera, _pipeline.DrawDistance), s_plainWhite);
+        if (_drawList.Count == 0) return;
+        Material? current = null;
+        _drawer.Begin();
+        for (var i = 0; i < _drawList.Count; i++)
         {
-            var mesh = renderer.Mesh;
-            if (mesh is null || mesh.TriangleCount == 0 || (cullingMask & (1 << renderer.SceneObject.Layer)) == 0) continue;
-            var (centre, radius) = renderer.WorldBoundingSphere();
-            if (!view.MaySee(centre, radius)) continue;
-            if (Vector3.Distance(centre, cameraPosition) - radius > drawDistance) continue;
-            var material = renderer.SharedMaterial ?? s_plainWhite;
-            var map = &_material.Maps[(int)RL.MaterialMapIndex.Albedo];
-            map->Color = material.Color.ToRaylib();
-            map->Texture = material.MainTexture is { } texture ? Bind(texture) : _white;
-            _shader.SetSurface(material, _pipeline.SpecularHighlights);
-            RL.Raylib.DrawMesh(_meshes.Get(mesh), _material, renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
+            var renderer = _drawList[i];
+            var material = _drawList.MaterialAt(i);
+            if (!ReferenceEquals(material, current))
+            {
+                current = material;
+                _shader.SetSurface(material, _pipeline.SpecularHighlights);
+                _drawer.SetSurface(material.Color.ToRaylib(), material.MainTexture is { } texture ? Bind(texture) : _white);
+            }
+            _drawer.Draw(_meshes.Get(renderer.Mesh!), renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
+            RenderStatistics.Count(renderer.Mesh!.TriangleCount);
         }
+        _drawer.End();
     }
 
     private RL.Texture2D Bind(Texture2D texture)
     {
         var gpu = _textures.Get(texture);
-        RL.Raylib.SetTextureWrap(gpu, texture.WrapMode == TextureWrapMode.Clamp ? RL.TextureWrap.Clamp : RL.TextureWrap.Repeat);
-        RL.Raylib.SetTextureFilter(gpu, _pipeline.SmoothTextures ? RL.TextureFilter.Bilinear : RL.TextureFilter.Point);
+        var wanted = (texture.WrapMode == TextureWrapMode.Clamp ? RL.TextureWrap.Clamp : RL.TextureWrap.Repeat,
+            _pipeline.SmoothTextures ? RL.TextureFilter.Bilinear : RL.TextureFilter.Point);
+        // Changing a texture's parameters makes GL check it again; set them only when they differ.
+        if (_textureParameters.TryGetValue(gpu.Id, out var applied) && applied == wanted) return gpu;
+        RL.Raylib.SetTextureWrap(gpu, wanted.Item1);
+        RL.Raylib.SetTextureFilter(gpu, wanted.Item2);
+        _textureParameters[gpu.Id] = wanted;
         return gpu;
     }
 

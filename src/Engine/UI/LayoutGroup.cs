@@ -20,13 +20,17 @@ public abstract class LayoutGroup : UIBehaviour
     /// <summary>Sizes the group's height to its children.</summary>
     public bool FitHeight { get; set; }
 
-    /// <summary>The children that take part, in sibling order.</summary>
+    private readonly List<RectTransform> _layoutChildren = new();
+
+    /// <summary>The children that take part, in sibling order; the same list each call, refilled.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var result = new List<RectTransform>();
-        foreach (var child in Transform.Children)
+        var result = _layoutChildren;
+        result.Clear();
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var obj = child.SceneObject;
+            var obj = children[i].SceneObject;
             if (!obj.ActiveSelf || obj.IsDestroyed) continue;
             if (obj.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true, IgnoreLayout: true }) continue;
             var rect = obj.GetComponent<RectTransform>();

@@ -14,6 +14,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
     /// <summary>Sets each child's height to the group's inner height (rows) or shares spare height (columns).</summary>
     public bool ControlChildHeight { get; set; }
 
+    private Vector2[] _sizes = [];
+
     protected abstract bool IsVertical { get; }
 
     protected override Vector2 ContentSize(List<RectTransform> children)
@@ -35,13 +37,16 @@ public abstract class LinearLayoutGroup : LayoutGroup
     {
         if (children.Count == 0) return;
         var inner = RectTransform.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
-        var sizes = children.Select(PreferredSize).ToArray();
+        if (_sizes.Length < children.Count) _sizes = new Vector2[children.Count];
+        var sizes = _sizes.AsSpan(0, children.Count);
+        for (var i = 0; i < sizes.Length; i++) sizes[i] = PreferredSize(children[i]);
         var innerAlong = IsVertical ? inner.Y : inner.X;
         var innerAcross = IsVertical ? inner.X : inner.Y;
         var controlAlong = IsVertical ? ControlChildHeight : ControlChildWidth;
         var controlAcross = IsVertical ? ControlChildWidth : ControlChildHeight;
 
-        var used = sizes.Sum(s => IsVertical ? s.Y : s.X) + Spacing * (children.Count - 1);
+        var used = Spacing * (children.Count - 1);
+        foreach (var size in sizes) used += IsVertical ? size.Y : size.X;
         var share = controlAlong && used < innerAlong ? (innerAlong - used) / children.Count : 0f;
         for (var i = 0; i < sizes.Length; i++)
         {

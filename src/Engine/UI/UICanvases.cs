@@ -6,15 +6,18 @@ namespace Roadhaven.Engine.UI;
 public static class UICanvases
 {
     private static readonly List<Canvas> s_canvases = new();
+    private static readonly List<Canvas> s_inDrawOrder = new();
+    private static readonly IComparer<Canvas> s_drawingOrder = Comparer<Canvas>.Create(static (a, b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
 
-    /// <summary>A snapshot of the enabled canvases in drawing order.</summary>
+    /// <summary>The enabled canvases in drawing order; one list refilled by each call, so read it before the next.</summary>
     public static IReadOnlyList<Canvas> InDrawOrder()
     {
-        var result = new List<Canvas>(s_canvases.Count);
+        s_inDrawOrder.Clear();
         foreach (var canvas in s_canvases)
-            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas) result.Add(canvas);
-        result.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.CreationOrder.CompareTo(b.CreationOrder));
-        return result;
+            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas) s_inDrawOrder.Add(canvas);
+        s_inDrawOrder.Sort(s_drawingOrder);
+        return s_inDrawOrder;
     }
 
     internal static void Add(Canvas canvas)
@@ -25,5 +28,9 @@ public static class UICanvases
     internal static void Remove(Canvas canvas) => s_canvases.Remove(canvas);
 
     [RunStateReset]
-    internal static void Clear() => s_canvases.Clear();
+    internal static void Clear()
+    {
+        s_canvases.Clear();
+        s_inDrawOrder.Clear();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI.Painting;
@@ -21,6 +22,8 @@ public sealed class UISystem : EngineSystem
     private static readonly List<UIKeyEvent> s_keys = new();
     private static readonly List<UIDrawItem> s_items = new();
     private static UIPainter? s_painter;
+    // Set when the last frame's drawing laid the interface out; nothing of the game has run since, so pointers use it.
+    private static bool s_drawnLayoutIsCurrent;
 
     /// <summary>Pixels a held pointer moves before a drag begins, at every start.</summary>
     public const float DefaultDragThreshold = 10f;
@@ -50,6 +53,7 @@ public sealed class UISystem : EngineSystem
         s_router.Clear();
         s_router.DragThreshold = DefaultDragThreshold;
         s_items.Clear();
+        s_drawnLayoutIsCurrent = false;
         Input = new MouseUIInput();
     }
 
@@ -77,7 +81,12 @@ public sealed class UISystem : EngineSystem
     /// <inheritdoc />
     public override void PollInput()
     {
-        Refresh();
+        using (FrameTimings.Measure(FramePhase.Interface))
+        {
+            // In a window the layout drawn last frame is what the pointer points at; headless, nothing drew it.
+            if (!s_drawnLayoutIsCurrent) Refresh();
+            s_drawnLayoutIsCurrent = false;
+        }
         s_samples.Clear();
         Input.ReadPointers(s_samples);
         s_router.Process(s_samples, TopmostObject);
@@ -91,6 +100,7 @@ public sealed class UISystem : EngineSystem
     {
         if (!Raylib_cs.Raylib.IsWindowReady()) return;
         Refresh();
+        s_drawnLayoutIsCurrent = true;
         s_painter ??= new UIPainter();
         s_painter.Draw(s_items);
     }

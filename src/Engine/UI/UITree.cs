@@ -19,20 +19,25 @@ internal static class UITree
         }
     }
 
+    // The walks index their lists: a foreach through the read-only interfaces would allocate an enumerator per object.
     private static void FitGroups(SceneObject obj)
     {
-        foreach (var child in obj.Transform.Children)
-            if (child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyed) FitGroups(child.SceneObject);
-        foreach (var component in obj.ComponentList)
-            if (component is LayoutGroup { IsActiveAndEnabled: true } group) group.FitToChildren();
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].SceneObject is { ActiveSelf: true, IsDestroyed: false } child) FitGroups(child);
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group) group.FitToChildren();
     }
 
     private static void ArrangeGroups(SceneObject obj)
     {
-        foreach (var component in obj.ComponentList)
-            if (component is LayoutGroup { IsActiveAndEnabled: true } group) group.Arrange();
-        foreach (var child in obj.Transform.Children)
-            if (child.SceneObject.ActiveSelf && !child.SceneObject.IsDestroyed) ArrangeGroups(child.SceneObject);
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is LayoutGroup { IsActiveAndEnabled: true } group) group.Arrange();
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].SceneObject is { ActiveSelf: true, IsDestroyed: false } child) ArrangeGroups(child);
     }
 
     /// <summary>Every enabled graphic of the canvases in drawing order.</summary>
@@ -54,9 +59,10 @@ internal static class UITree
         var hasGroup = false;
         Mask? mask = null;
         SoftShadow? shadow = null;
-        foreach (var component in obj.ComponentList)
+        var components = obj.ComponentList;
+        for (var c = 0; c < components.Count; c++)
         {
-            switch (component)
+            switch (components[c])
             {
                 case CanvasGroup { IsActiveAndEnabled: true } group:
                     hasGroup = true;
@@ -87,8 +93,8 @@ internal static class UITree
             }
         }
 
-        foreach (var component in obj.ComponentList)
-            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+        for (var c = 0; c < components.Count; c++)
+            if (components[c] is Graphic { IsActiveAndEnabled: true } graphic)
                 items.Add(new UIDrawItem(graphic, canvas, clip, alpha, blocks, mask is null || mask.ShowMaskGraphic, shadow));
 
         var children = obj.Transform.Children;

@@ -14,10 +14,14 @@ internal sealed class UIPaintContext : IDisposable
 
     public PaintClip Clip { get; } = new();
 
+    /// <summary>The fade textures soft shadows draw from.</summary>
+    public SoftShadowTextures Shadows { get; } = new();
+
     public void Dispose()
     {
         Blur.Dispose();
         Textures.Dispose();
         Fonts.Dispose();
+        Shadows.Dispose();
     }
 }

@@ -31,7 +31,7 @@ internal sealed class UIPainter : IDisposable
             var target = new PaintTarget(quad, rect.Rect.Width > 0f ? quad.Width / rect.Rect.Width : 1f, item.Alpha);
             var painter = graphic.Painter;
             if (item.Shadow is { IsActiveAndEnabled: true } shadow)
-                SoftShadowPainter.Draw(shadow, quad.Box, painter.ShadowCornerRadius(target), target.PixelsPerUnit, item.Alpha);
+                SoftShadowPainter.Draw(shadow, quad.Box, painter.ShadowCornerRadius(target), target.PixelsPerUnit, item.Alpha, _context.Shadows);
             painter.Paint(target, _context);
         }
         clip.Set(null);

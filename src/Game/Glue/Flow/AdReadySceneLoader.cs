@@ -7,11 +7,10 @@ namespace Roadhaven.Game.Glue.Flow;
 
 /// <summary>
 /// The initialisation scene's loader of the main menu: asked to load once the loading screen covers the game, it
-/// lets the ad back end start (at least a moment, at most a few seconds) before it loads.
+/// lets the ad back end finish starting (at most a few seconds) before it loads, so the menu's banner can load at once.
 /// </summary>
 public sealed class AdReadySceneLoader : BuildSceneLoaderComponent
 {
-    public float minimumSeconds = 1.5f;
     public float maximumSeconds = 3f;
 
     public override void LoadScene() => StartRoutine(LoadWhenReady());
@@ -21,8 +20,7 @@ public sealed class AdReadySceneLoader : BuildSceneLoaderComponent
         var start = Time.UnscaledSinceStart;
         yield return Wait.Until(() =>
         {
-            var elapsed = Time.UnscaledSinceStart - start;
-            return elapsed >= minimumSeconds && (AdmobManager.IsInitialized || elapsed >= maximumSeconds);
+            return AdmobManager.IsInitialized || Time.UnscaledSinceStart - start >= maximumSeconds;
         });
         base.LoadScene();
     }

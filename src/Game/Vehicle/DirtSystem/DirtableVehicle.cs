@@ -1,12 +1,14 @@
 using Orvanta.TovikDatabase;
 using Roadhaven.Engine.Core;
+using Roadhaven.Game.Glue.Saving;
 
 namespace Orvanta.Vehicle.DirtSystem;
 
 /// <summary>
 /// A vehicle's dirt, stored under <see cref="identifier"/>. A change is stored once it differs from the last stored
-/// value by more than <see cref="saveThreshold"/>, so slow changes (driving, washing) are stored as they add up; what
-/// is left below the threshold is stored when the game quits or the vehicle goes.
+/// value by more than <see cref="saveThreshold"/>: a single large step at once, slow changes (driving, washing) as
+/// they add up but at most every few seconds (<see cref="CoalescedSave"/>); what is left below the threshold is
+/// stored when the game quits or the vehicle goes.
 /// </summary>
 public sealed class DirtableVehicle : Behaviour, IDirtableVehicle
 {
@@ -20,6 +22,7 @@ public sealed class DirtableVehicle : Behaviour, IDirtableVehicle
     public float saveThreshold = 0.05f;
 
     private float _lastSavedAmount;
+    private readonly CoalescedSave _cadence = new();
 
     public event Action? OnDirtAmountChange;
 
@@ -27,7 +30,7 @@ public sealed class DirtableVehicle : Behaviour, IDirtableVehicle
 
     public void SetDirtAmount(float amount)
     {
-        var save = enableSaves && MathF.Abs(_lastSavedAmount - amount) > saveThreshold;
+        var save = enableSaves && _cadence.IsDue(dirtAmount, amount, _lastSavedAmount, saveThreshold);
         dirtAmount = Math.Clamp(amount, 0f, 1f);
         OnDirtAmountChange?.Invoke();
         if (save) SaveDirtAmount();
@@ -39,6 +42,7 @@ public sealed class DirtableVehicle : Behaviour, IDirtableVehicle
         if (!enableSaves) return;
         TovikDB.Set(identifier, dirtAmount);
         _lastSavedAmount = dirtAmount;
+        _cadence.Written();
     }
 
     protected override void OnWake()

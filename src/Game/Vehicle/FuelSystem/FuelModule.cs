@@ -1,13 +1,15 @@
 using Orvanta.TovikDatabase;
 using Orvanta.Vehicle.FuelSystem;
 using Roadhaven.Engine.Core;
+using Roadhaven.Game.Glue.Saving;
 
 namespace Orvanta.Vehicle;
 
 /// <summary>
 /// The stored fuel of a vehicle. With saves on, the amount is read from <see cref="identifier"/> when it wakes and
-/// stored whenever it has moved more than <see cref="saveThreshold"/> litres from the last stored value; what is left
-/// below the threshold is stored when the game quits or the vehicle goes.
+/// stored once it has moved more than <see cref="saveThreshold"/> litres from the last stored value: a refuel at
+/// once, the slow burn of driving at most every few seconds (<see cref="CoalescedSave"/>); what is left is stored
+/// when the game quits or the vehicle goes.
 /// </summary>
 public abstract class FuelModule : Behaviour, IFuelModule
 {
@@ -22,6 +24,9 @@ public abstract class FuelModule : Behaviour, IFuelModule
 
     protected float lastSavedAmount;
 
+    private readonly CoalescedSave _cadence = new();
+    private float _amountLastFrame;
+
     public abstract float Amount { get; set; }
 
     public abstract float TankCapacity { get; }
@@ -31,11 +36,15 @@ public abstract class FuelModule : Behaviour, IFuelModule
         if (!enableSaves) return;
         Amount = TovikDB.Get(identifier, initialValue);
         lastSavedAmount = Amount;
+        _amountLastFrame = Amount;
     }
 
     protected override void OnFrame()
     {
-        if (enableSaves && MathF.Abs(Amount - lastSavedAmount) > saveThreshold) Save();
+        if (!enableSaves) return;
+        var amount = Amount;
+        if (_cadence.IsDue(_amountLastFrame, amount, lastSavedAmount, saveThreshold)) Save();
+        _amountLastFrame = amount;
     }
 
     protected override void OnApplicationQuit() => SaveIfChanged();
@@ -51,5 +60,6 @@ public abstract class FuelModule : Behaviour, IFuelModule
     {
         TovikDB.Set(identifier, Amount);
         lastSavedAmount = Amount;
+        _cadence.Written();
     }
 }

@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+
+namespace Roadhaven.Engine.Rendering;
+
+/// <summary>
+/// The renderers one camera draws this frame, culled and in drawing order: grouped by material, so surface state is set
+/// once per material, materials ordered by their nearest renderer and renderers front to back within one, so near
+/// surfaces hide far ones before those are shaded. Reused from frame to frame: a steady frame allocates nothing.
+/// </summary>
+internal sealed class DrawList
+{
+    private readonly List<Entry> _entries = new();
+    private readonly Dictionary<Material, (float Nearest, int Order)> _materials = new(ReferenceEqualityComparer.Instance);
+    private readonly IComparer<Entry> _drawingOrder;
+
+    public DrawList() => _drawingOrder = Comparer<Entry>.Create(DrawingOrder);
+
+    /// <summary>The renderers to draw, in order.</summary>
+    public int Count => _entries.Count;
+
+    public MeshRenderer this[int index] => _entries[index].Renderer;
+
+    /// <summary>The material the renderer at <paramref name="index"/> draws with (a plain white one when it has none).</summary>
+    public Material MaterialAt(int index) => _entries[index].Material;
+
+    /// <summary>Fills the list with the renderers the view may see, in drawing order.</summary>
+    public void Gather(IReadOnlyList<MeshRenderer> renderers, in ViewCulling culling, Material fallback)
+    {
+        _entries.Clear();
+        _materials.Clear();
+        foreach (var renderer in renderers)
+        {
+            var mesh = renderer.Mesh;
+            if (mesh is null || mesh.TriangleCount == 0) continue;
+            var (centre, radius) = renderer.WorldBoundingSphere();
+            if (!culling.MaySee(renderer.SceneObject.Layer, centre, radius, out var distance)) continue;
+            var material = renderer.SharedMaterial ?? fallback;
+            ref var group = ref CollectionsMarshal.GetValueRefOrAddDefault(_materials, material, out var known);
+            group = known ? (MathF.Min(group.Nearest, distance), group.Order) : (distance, _materials.Count);
+            _entries.Add(new Entry(renderer, material, distance));
+        }
+        _entries.Sort(_drawingOrder);
+    }
+
+    private int DrawingOrder(Entry a, Entry b)
+    {
+        if (!ReferenceEquals(a.Material, b.Material))
+        {
+            var (nearestA, orderA) = _materials[a.Material];
+            var (nearestB, orderB) = _materials[b.Material];
+            var byNearest = nearestA.CompareTo(nearestB);
+            return byNearest != 0 ? byNearest : orderA.CompareTo(orderB);
+        }
+        return a.Distance.CompareTo(b.Distance);
+    }
+
+    private readonly record struct Entry(MeshRenderer Renderer, Material Material, float Distance);
+}
