@@ -100,8 +100,6 @@ public static class MapViews
         var frame = Place(content, "Minimap", UIStyle.Margin * 0.5f, UIStyle.Margin * 0.5f, MinimapSize, MinimapSize);
         Box(frame, UIPalette.HudPanel, 18f, 3f, Color.White);
         Fill(frame, "Picture", 6f).SceneObject.AddComponent<RawImage>().SceneObject.AddComponent<MinimapRenderImage>();
-        var you = Anchored(frame, "Heading", Vector2.Zero, new Vector2(10f));
-        Box(you, PlayerColor, 5f, 2f, Color.White);
     }
 
     /// <summary>The large map screen: the map over the whole screen under its title, with a back button.</summary>
