@@ -32,6 +32,7 @@ public static class NavigationContent
         Compass = new HorizontalCompass("Compass");
         Routes = new NavigationPath("Routes");
         OnScreen = new OnScreenNavigation("On Screen Markers");
+        MapViews.Register();
     }
 
     /// <summary>Makes <paramref name="destination"/> a place the compass and an on-screen marker show while it is active, and the route line leads to when <paramref name="withRoute"/>.</summary>

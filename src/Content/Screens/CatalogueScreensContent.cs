@@ -28,6 +28,6 @@ public static class CatalogueScreensContent
         UIScreenCatalog.Add<LobbyMapSelectionScreen>(() => ScreenLook.Shell<LobbyMapSelectionScreen>("Lobby Map", "Pick the map of your lobby", ComingSoon));
         UIScreenCatalog.Add<FortuneCardScreen>(() => ScreenLook.Shell<FortuneCardScreen>("Fortune Cards", "Turn a card, win a prize", ComingSoon));
         UIScreenCatalog.Add<FortuneWheelScreen>(() => ScreenLook.Shell<FortuneWheelScreen>("Fortune Wheel", "Spin for coins and prizes", ComingSoon));
-        UIScreenCatalog.Add<MapScreen>(() => ScreenLook.Shell<MapScreen>("Map", "The whole town at a glance", ComingSoon));
+        UIScreenCatalog.Add<MapScreen>(Navigation.MapViews.Screen);
     }
 }

@@ -2,7 +2,9 @@ using Orvanta.VexaGUI;
 using Roadhaven.Content.Navigation;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Input;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Flow;
 using Roadhaven.Game.Glue.Vehicles;
 using static Roadhaven.Content.UI.UIKit;
 
@@ -25,7 +27,10 @@ public static class HudScreenTemplates
     public static ObjectTemplate InGame() => UIKit.Screen<InGameScreen>("In Game Screen", (_, content) =>
     {
         NavigationContent.BuildHud(content);
-        RoundButton(content, "Map", "M", 1920f - UIStyle.Margin - 220f, BarTop, 96f).SceneObject.AddComponent<MapScreenButton>();
+        MapViews.BuildHud(content);
+        var map = RoundButton(content, "Map", "M", 1920f - UIStyle.Margin - 220f, BarTop, 96f).SceneObject;
+        map.AddComponent<MapScreenButton>();
+        map.AddComponent<ButtonKey>(k => k.key = Key.M);
         RoundButton(content, "Pause", "II", 1920f - UIStyle.Margin - 96f, BarTop, 96f).SceneObject.AddComponent<PauseScreenButton>();
     });
 

@@ -31,6 +31,11 @@ internal static class ServiceStations
     /// <summary>The fuel station's colour on the compass, the screen and the maps.</summary>
     public static readonly Color FuelColor = Color.FromHex("#FF8A1E");
 
+    /// <summary>The colours of the wash, repair and parking icons on the maps.</summary>
+    public static readonly Color WashColor = Color.FromHex("#3FC8F0");
+    public static readonly Color RepairColor = Color.FromHex("#E8423A");
+    public static readonly Color ParkingColor = Color.FromHex("#8B5CF6");
+
     private static readonly Color s_brand = Color.FromHex("#2D6CDF");
 
     /// <summary>The test map's service corner, south of its start.</summary>
@@ -49,6 +54,10 @@ internal static class ServiceStations
         var fuelMark = new SceneObject("Fuel Station Destination");
         fuelMark.Transform.Position = fuel;
         Navigation.NavigationContent.Mark(fuelMark, FuelColor, withRoute: true);
+        Navigation.MapViews.Icon(fuel, "Fuel Map Icon", FuelColor);
+        Navigation.MapViews.Icon(wash, "Wash Map Icon", WashColor);
+        Navigation.MapViews.Icon(repair, "Repair Map Icon", RepairColor);
+        Navigation.MapViews.Icon(parking, "Parking Map Icon", ParkingColor);
         WashBay(wash);
         RepairBay(repair);
         ParkingLot(parking);

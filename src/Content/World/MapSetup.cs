@@ -31,7 +31,7 @@ internal static class MapSetup
         });
 
         new SceneObject("Navigation Mesh").AddComponent<NavMeshSurface>(s => s.Data = navMesh);
-        Navigation.NavigationContent.Carrier();
+        Navigation.MapViews.Build(Navigation.NavigationContent.Carrier());
 
         var traffic = new SceneObject("Traffic").AddComponent<TrafficSystem>(t =>
         {
@@ -46,6 +46,7 @@ internal static class MapSetup
             c.FieldOfView = 60f;
             c.NearClip = 0.3f;
             c.FarClip = 900f;
+            c.CullingMask = ~(1 << Navigation.MapViews.IconLayer);
         });
         camera.AddComponent<MapPreviewCamera>(p => p.StartLane = startLane);
 

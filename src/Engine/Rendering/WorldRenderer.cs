@@ -137,6 +137,9 @@ internal sealed class WorldRenderer : IDisposable
         return true;
     }
 
+    /// <summary>The GPU texture a render texture draws into, for the interface to show without a read back.</summary>
+    internal RL.Texture2D GpuTexture(RenderTexture texture) => _renderTextures.Get(texture).Texture;
+
     /// <summary>Copies a render texture's pixels into <paramref name="destination"/>, bottom row first like every <see cref="Texture2D"/>.</summary>
     public unsafe void ReadPixels(RenderTexture source, Texture2D destination)
     {

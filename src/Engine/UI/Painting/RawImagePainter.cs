@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Rendering;
+
 namespace Roadhaven.Engine.UI.Painting;
 
 /// <summary>Draws a <see cref="RawImage"/>: its texture's UV region, or a plain colour without a texture. Window only.</summary>
@@ -11,6 +13,11 @@ internal sealed class RawImagePainter : GraphicPainter
     public override void Paint(in PaintTarget target, UIPaintContext context)
     {
         var color = Tint(target.Alpha);
+        if (_image.RenderTexture is { } rendered && WorldRenderer.Current is { } renderer)
+        {
+            TexturedQuad.Draw(renderer.GpuTexture(rendered), rendered.Width, rendered.Height, _image.UvRect, target.Quad, color);
+            return;
+        }
         if (_image.Texture is not { } texture)
         {
             TexturedQuad.Draw(context.Textures, null, default, target.Quad, color);

@@ -26,4 +26,16 @@ internal static class TexturedQuad
         var source = new RL.Rectangle(region.X, texture.Height - region.YMax, region.Width, region.Height);
         RL.Raylib.DrawTexturePro(gpu, source, dest, origin, quad.AngleDegrees, color.ToRaylib());
     }
+
+    /// <summary>Draws the <paramref name="uv"/> part (0..1, bottom-left origin) of a render texture, whose rows the GPU keeps bottom first.</summary>
+    public static void Draw(RL.Texture2D rendered, int width, int height, RectBounds uv, ScreenQuad quad, Color color)
+    {
+        var w = quad.Width;
+        var h = quad.Height;
+        if (w <= 0.01f || h <= 0.01f) return;
+        var center = quad.Center;
+        // A negative source height flips the bottom-first rows the right way up.
+        var source = new RL.Rectangle(uv.X * width, uv.Y * height, uv.Width * width, -uv.Height * height);
+        RL.Raylib.DrawTexturePro(rendered, source, new RL.Rectangle(center.X, center.Y, w, h), new Vector2(w * 0.5f, h * 0.5f), quad.AngleDegrees, color.ToRaylib());
+    }
 }

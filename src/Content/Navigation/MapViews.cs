@@ -1,0 +1,145 @@
+using System.Numerics;
+using Orvanta.MinimapSystem;
+using Orvanta.VexaGUI;
+using Roadhaven.Content.Screens;
+using Roadhaven.Content.UI;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Flow;
+using static Roadhaven.Content.UI.UIKit;
+
+namespace Roadhaven.Content.Navigation;
+
+/// <summary>
+/// The two overhead views of a map: the minimap in the in-game screen's top left corner, turning with the player,
+/// and the large map screen that pans and zooms. Their icons float high over the map on a layer only they draw.
+/// </summary>
+public static class MapViews
+{
+    /// <summary>The layer of the map icons; the player's own camera leaves it out.</summary>
+    public const int IconLayer = 11;
+
+    /// <summary>Where the icons float: over every roof, under both map cameras.</summary>
+    public const float IconHeight = 60f;
+
+    public const float MinimapSize = 200f;
+
+    public static readonly Color PlayerColor = Color.FromHex("#2D9CFF");
+
+    private static readonly Color s_mapGround = Color.FromHex("#5E7F4E");
+
+    /// <summary>The textures the views draw into, and the map screen's texts.</summary>
+    public static void Register()
+    {
+        Resources.Register(new MinimapSettings
+        {
+            MinimapTexture = new RenderTexture(256, 256),
+            LargeMapTexture = new RenderTexture(1280, 720),
+        });
+        MapTexts.Register();
+    }
+
+    /// <summary>The two map cameras of a map, the minimap following <paramref name="player"/>, which also carries the player's icon.</summary>
+    public static void Build(SceneObject player)
+    {
+        player.AddComponent<MinimapCameraTarget>();
+        var arrow = Icon(player.Transform, "Player Icon", PlayerColor, 9f);
+        Part(arrow, PrimitiveType.Cube, new Vector3(0f, 0.6f, 5f), new Vector3(3f, 0.4f, 6f), Color.White);
+
+        var minimap = new SceneObject("Minimap Camera");
+        minimap.AddComponent<Camera>(c => MapCamera(c, 80f));
+        minimap.AddComponent<MinimapCamera>(m =>
+        {
+            m.followOffset = new Vector3(0f, 150f, 0f);
+            m.rotationOffset = new Vector3(90f, 0f, 0f);
+        });
+        minimap.AddComponent<MapRenderCamera>(r => r.updateRate = 20);
+
+        var large = new SceneObject("Large Map Camera");
+        large.Transform.Position = new Vector3(0f, 400f, 0f);
+        large.Transform.Rotation = Rotations.FromEuler(90f, 0f, 0f);
+        large.AddComponent<Camera>(c => MapCamera(c, 500f));
+        large.AddComponent<LargeMapCamera>(m =>
+        {
+            m.moveDamping = 12f;
+            m.zoomDamping = 10f;
+            m.moveInput = Action("Move", InputActionType.Value, "Vector2", "<Mouse>/delta");
+            m.moveInputModifier = Action("Drag", InputActionType.Button, "Button", "<Mouse>/leftButton");
+            m.zoomInput = Action("Zoom", InputActionType.Value, "Axis", "<Mouse>/scroll/y");
+            m.zoomInputMultiplier = 40f;
+        });
+        large.AddComponent<MapRenderCamera>(r => r.updateRate = 30);
+    }
+
+    /// <summary>A map icon of <paramref name="color"/> over the place <paramref name="at"/>.</summary>
+    public static void Icon(Vector3 at, string name, Color color) => Icon(null, name, color, 12f, at);
+
+    /// <summary>A map icon of <paramref name="color"/> over <paramref name="parent"/> (or, without one, over <paramref name="at"/>), a disc <paramref name="size"/> metres across.</summary>
+    private static Transform Icon(Transform? parent, string name, Color color, float size, Vector3 at = default)
+    {
+        var icon = new SceneObject(name, parent) { Layer = IconLayer };
+        icon.AddComponent<MinimapMarker>(m =>
+        {
+            m.xPositionOffset = at.X;
+            m.zPositionOffset = at.Z;
+            m.height = IconHeight;
+            m.minSize = 1f;
+            m.maxSize = 2.5f;
+        });
+        Part(icon.Transform, PrimitiveType.Cylinder, Vector3.Zero, new Vector3(size + 2f, 0.2f, size + 2f), Color.White);
+        Part(icon.Transform, PrimitiveType.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(size, 0.2f, size), color);
+        return icon.Transform;
+    }
+
+    /// <summary>The minimap in the in-game screen's top left corner, framed like the other panels.</summary>
+    public static void BuildHud(RectTransform content)
+    {
+        var frame = Place(content, "Minimap", UIStyle.Margin * 0.5f, UIStyle.Margin * 0.5f, MinimapSize, MinimapSize);
+        Box(frame, UIPalette.HudPanel, 18f, 3f, Color.White);
+        Fill(frame, "Picture", 6f).SceneObject.AddComponent<RawImage>().SceneObject.AddComponent<MinimapRenderImage>();
+    }
+
+    /// <summary>The large map screen: the map over the whole screen under its title, with a back button.</summary>
+    public static ObjectTemplate Screen() => UIKit.Screen<MapScreen>("Map Screen", (_, content) =>
+    {
+        Fill(content, "Background").SceneObject.AddComponent<Image>(i => i.Color = s_mapGround);
+        Fill(content, "Map").SceneObject.AddComponent<RawImage>().SceneObject.AddComponent<LargeMapRenderImage>();
+        var band = Place(content, "Title Band", 0f, 0f, 1920f, 190f);
+        Box(band, UIPalette.HudPanel, 0f);
+        ScreenLook.Heading(content, MapTexts.Of("map_title"), MapTexts.Of("map_caption"));
+        ScreenLook.BackButton(content);
+        content.GetComponentInChildren<ViewportBackButton>()!.SceneObject.AddComponent<ButtonKey>(k => k.key = Key.M);
+    });
+
+    private static void MapCamera(Camera camera, float size)
+    {
+        camera.Orthographic = true;
+        camera.OrthographicSize = size;
+        camera.NearClip = 1f;
+        camera.FarClip = 1000f;
+        camera.ClearColor = s_mapGround;
+        camera.Depth = -10f;
+    }
+
+    private static InputActionReference Action(string name, InputActionType type, string controlType, string binding)
+    {
+        var action = new InputActionAsset("Large Map").AddMap("Map").AddAction(name, type, controlType);
+        action.AddBinding(binding);
+        return InputActionReference.Create(action);
+    }
+
+    private static void Part(Transform parent, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
+    {
+        var part = new SceneObject(type.ToString(), parent) { Layer = IconLayer };
+        part.Transform.LocalPosition = position;
+        part.Transform.LocalScale = scale;
+        part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.CreatePrimitive(type);
+            r.Material.Color = color;
+        });
+    }
+}
