@@ -24,7 +24,7 @@ public sealed class TovikDB
     private static readonly string[] s_floatSpecials = ["NaN", "Infinity", "-Infinity"];
 
     // Characters the text reader and writer hold between the stream and the JSON: one read or write call for a
-    // small value, a few dozen for the largest.
+    // small value, about twenty for a 300 KB one.
     private const int TextBufferChars = 16 * 1024;
 
     private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
@@ -148,7 +148,9 @@ public sealed class TovikDB
         damage = stream.Length > MaxFileBytes ? $"longer than {MaxFileBytes} bytes" : null;
         if (damage is not null) return null;
 
-        using var text = new StreamReader(stream, s_utf8, detectEncodingFromByteOrderMarks: true, TextBufferChars);
+        // A buffer the file's size, up to the usual one: a small value is one read into a small buffer.
+        var bufferSize = (int)Math.Clamp(stream.Length, 16, TextBufferChars);
+        using var text = new StreamReader(stream, s_utf8, detectEncodingFromByteOrderMarks: true, bufferSize);
         // Dates stay strings here, so the conversion below reads them with their kind intact.
         using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None, ArrayPool = JsonCharPool.Instance };
         try
