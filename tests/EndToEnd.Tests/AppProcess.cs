@@ -21,16 +21,16 @@ public sealed class AppProcess : IDisposable
     private readonly StringBuilder _stderr = new();
     private readonly object _gate = new();
 
-    private AppProcess(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment)
+    private AppProcess(string assembly, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment)
     {
         var start = new ProcessStartInfo(DotnetPath())
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = Path.GetDirectoryName(AppPath)!,
+            WorkingDirectory = Path.GetDirectoryName(assembly)!,
         };
-        start.ArgumentList.Add(AppPath);
+        start.ArgumentList.Add(assembly);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["ALSA_CONFIG_PATH"] = s_nullAlsaConfig.Value;
         foreach (var (key, value) in environment)
@@ -67,7 +67,11 @@ public sealed class AppProcess : IDisposable
 
     /// <summary>Starts the App with <paramref name="args"/>; an environment value of null removes that variable.</summary>
     public static AppProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
-        new(args, environment ?? new Dictionary<string, string?>());
+        new(AppPath, args, environment ?? new Dictionary<string, string?>());
+
+    /// <summary>Starts this test assembly as a program (see <see cref="StoreWriterProgram"/>) with <paramref name="args"/>.</summary>
+    public static AppProcess StartTestProgram(IEnumerable<string> args) =>
+        new(typeof(AppProcess).Assembly.Location, args, new Dictionary<string, string?>());
 
     /// <summary>Runs the App to its end; fails the test if it outlives <paramref name="timeout"/>.</summary>
     public static AppProcess Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout)

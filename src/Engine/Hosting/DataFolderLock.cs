@@ -70,7 +70,7 @@ internal sealed class DataFolderLock : IDisposable
         DurableFile.FileSystem.TryDelete(probe);
         try
         {
-            DurableFile.FileSystem.WriteFlushed(probe, new byte[4096]);
+            DurableFile.FileSystem.WriteFlushed(probe, stream => stream.Write(new byte[4096]));
         }
         finally
         {

@@ -23,15 +23,18 @@ public static class DurableFile
         s_deferredFolders = null;
     }
 
-    /// <summary>Replaces the content of <paramref name="path"/> with <paramref name="bytes"/>; the folder must exist.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Replaces the content of <paramref name="path"/> with what <paramref name="write"/> puts into the stream it is
+    /// given; the folder must exist. If <paramref name="write"/> throws, the old content stays.
+    /// </summary>
+    public static void Write(string path, Action<Stream> write)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var temporary = path + TemporaryMarker + Guid.NewGuid().ToString("N")[..12];
         var fileSystem = FileSystem;
         try
         {
-            fileSystem.WriteFlushed(temporary, bytes);
+            fileSystem.WriteFlushed(temporary, write);
             fileSystem.Replace(temporary, path);
         }
         catch

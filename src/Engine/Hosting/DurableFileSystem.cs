@@ -11,11 +11,14 @@ public partial class DurableFileSystem
     private const int OpenReadOnly = 0;
     private const int OpenDirectory = 0x10000;
 
-    /// <summary>Creates <paramref name="path"/> (it must not exist), writes <paramref name="bytes"/> and flushes them to the disk.</summary>
-    public virtual void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Creates <paramref name="path"/> (it must not exist), lets <paramref name="write"/> fill it and flushes it to the
+    /// disk. The stream is unbuffered: the writer brings its own buffer, so the bytes are copied once on their way.
+    /// </summary>
+    public virtual void WriteFlushed(string path, Action<Stream> write)
     {
-        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1);
-        stream.Write(bytes);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        write(stream);
         stream.Flush(flushToDisk: true);
     }
 

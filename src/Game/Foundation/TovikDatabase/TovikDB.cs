@@ -23,6 +23,10 @@ public sealed class TovikDB
     // Newtonsoft's names of the values that are not numbers; they read as damaged rather than as another type.
     private static readonly string[] s_floatSpecials = ["NaN", "Infinity", "-Infinity"];
 
+    // Characters the text reader and writer hold between the stream and the JSON: one read or write call for a
+    // small value, about twenty for a 300 KB one.
+    private const int TextBufferChars = 16 * 1024;
+
     private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private TovikDB()
@@ -39,7 +43,7 @@ public sealed class TovikDB
         var path = PathOf(key);
         if (!IsFinite(data)) throw new ArgumentOutOfRangeException(nameof(data), data, $"The value for \"{key}\" is not a finite number.");
         DurableFile.CreateFolder(Path.GetDirectoryName(path)!);
-        DurableFile.WriteAllBytes(path, s_utf8.GetBytes(JsonConvert.SerializeObject(data)));
+        DurableFile.Write(path, stream => Serialize(stream, data));
     }
 
     /// <summary>
@@ -51,29 +55,18 @@ public sealed class TovikDB
     public static T Get<T>(string key, T defaultData)
     {
         var path = PathOf(key);
-        string text;
+        JToken? token;
+        string? damage;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxFileBytes) return SetAside(key, path, $"longer than {MaxFileBytes} bytes", defaultData);
-            using var reader = new StreamReader(stream, s_utf8);
-            text = reader.ReadToEnd();
+            token = Read(path, out damage);
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
             return defaultData;
         }
-        if (string.IsNullOrWhiteSpace(text)) return SetAside(key, path, "empty", defaultData);
+        if (token is null) return SetAside(key, path, damage!, defaultData);
 
-        JToken token;
-        try
-        {
-            token = Parse(text);
-        }
-        catch (JsonReaderException)
-        {
-            return SetAside(key, path, "not readable as JSON", defaultData);
-        }
         if (!IsStoredAs<T>(token)) return defaultData;
         T value;
         try
@@ -138,14 +131,45 @@ public sealed class TovikDB
         return path;
     }
 
-    private static JToken Parse(string text)
+    // The text as JsonConvert.SerializeObject writes it, encoded straight into the stream through one buffer.
+    private static void Serialize<T>(Stream stream, T data)
     {
+        using var text = new StreamWriter(stream, s_utf8, TextBufferChars, leaveOpen: true);
+        using var json = new JsonTextWriter(text) { ArrayPool = JsonCharPool.Instance };
+        var serializer = JsonSerializer.CreateDefault();
+        json.Formatting = serializer.Formatting;
+        serializer.Serialize(json, data);
+    }
+
+    /// <summary>The parsed value in the file at <paramref name="path"/>, or null with why it is damaged; a missing file throws.</summary>
+    private static JToken? Read(string path, out string? damage)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        damage = stream.Length > MaxFileBytes ? $"longer than {MaxFileBytes} bytes" : null;
+        if (damage is not null) return null;
+
+        // A buffer the file's size, up to the usual one: a small value is one read into a small buffer.
+        var bufferSize = (int)Math.Clamp(stream.Length, 16, TextBufferChars);
+        using var text = new StreamReader(stream, s_utf8, detectEncodingFromByteOrderMarks: true, bufferSize);
         // Dates stay strings here, so the conversion below reads them with their kind intact.
-        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
-        var token = JToken.ReadFrom(reader);
-        if (reader.Read() && reader.TokenType != JsonToken.Comment)
-            throw new JsonReaderException($"Additional text found after the stored value: {reader.Path}.");
-        return token;
+        using var reader = new JsonTextReader(text) { DateParseHandling = DateParseHandling.None, ArrayPool = JsonCharPool.Instance };
+        try
+        {
+            if (!reader.Read())
+            {
+                damage = "empty";
+                return null;
+            }
+            var token = JToken.ReadFrom(reader);
+            if (reader.Read() && reader.TokenType != JsonToken.Comment)
+                throw new JsonReaderException($"Additional text found after the stored value: {reader.Path}.");
+            return token;
+        }
+        catch (JsonReaderException)
+        {
+            damage = "not readable as JSON";
+            return null;
+        }
     }
 
     /// <summary>Whether the parsed token is the JSON form of <typeparamref name="T"/>, so no lossy conversion can happen.</summary>

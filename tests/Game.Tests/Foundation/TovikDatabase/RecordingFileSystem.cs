@@ -17,15 +17,17 @@ public sealed class RecordingFileSystem : DurableFileSystem
 
     public Step StopAfter { get; init; }
 
-    public override void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
+    public override void WriteFlushed(string path, Action<Stream> write)
     {
         Calls.Add("write " + path);
         if (StopAfter == Step.HalfWritten)
         {
-            base.WriteFlushed(path, bytes[..(bytes.Length / 2)]);
+            var whole = new MemoryStream();
+            write(whole);
+            base.WriteFlushed(path, stream => stream.Write(whole.GetBuffer(), 0, (int)whole.Length / 2));
             throw new IOException("Stopped half-way through the write.");
         }
-        base.WriteFlushed(path, bytes);
+        base.WriteFlushed(path, write);
         if (StopAfter == Step.Written) throw new IOException("Stopped after the write.");
     }
 

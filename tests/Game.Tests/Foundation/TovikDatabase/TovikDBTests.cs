@@ -230,6 +230,7 @@ public sealed class TovikDBTests : IDisposable
     {
         { "coins", "", s_coins, 500f },
         { "coins", "  \n", s_coins, 500f },
+        { "coins", "\0\0\0\0", s_coins, 500f },
         { "count", "{{{", () => TovikDB.Get("count", 7), 7 },
         { "flag", "tru", () => TovikDB.Get("flag", true), true },
         { "coins", "1 2", s_coins, 500f },
