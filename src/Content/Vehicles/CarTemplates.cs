@@ -167,7 +167,9 @@ internal static class CarTemplates
         follow.AddComponent<ThirdPersonFollow>(f =>
         {
             f.ShoulderOffset = new Vector3(0f, 0.9f, 0f);
-            f.Damping = new Vector3(0.15f, 0.3f, 0.2f);
+            // Damping along the view or up would trail the car by its speed times the damping time: far behind at speed,
+            // and a reversing car would drive into the camera. Only sideways motion is smoothed.
+            f.Damping = new Vector3(0.15f, 0f, 0f);
         });
         follow.AddComponent<VirtualCamera>(v =>
         {
