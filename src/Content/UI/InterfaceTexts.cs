@@ -20,6 +20,7 @@ public static class InterfaceTexts
         ("buy", "BUY", "KAUFEN", "SATIN AL"),
         ("owned", "OWNED", "GEKAUFT", "SENİN"),
         ("not_enough_coins", "Not enough coins", "Nicht genug Münzen", "Yeterli jeton yok"),
+        ("get_in", "F: get in", "F: einsteigen", "F: arabaya bin"),
     };
 
     /// <summary>A reference to one text of the table.</summary>
