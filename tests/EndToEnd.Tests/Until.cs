@@ -24,5 +24,8 @@ public sealed class Until
     /// <summary>Once the interface screen named <paramref name="name"/> is there and has had the time to fade in.</summary>
     public static Until Screen(string name) => new("--when-object", name, "--frames", Number(ScreenFadeFrames));
 
+    /// <summary>Some frames after an active object named <paramref name="name"/> appeared.</summary>
+    public static Until Object(string name, int framesAfter) => new("--when-object", name, "--frames", Number(framesAfter));
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
