@@ -30,5 +30,8 @@ public sealed class Until
     /// </summary>
     public static Until BriefScreen(string name) => new("--when-object", name, "--frames", Number(ScreenFadeFrames / 2 + 4));
 
+    /// <summary>Some frames after an active object named <paramref name="name"/> appeared.</summary>
+    public static Until Object(string name, int framesAfter) => new("--when-object", name, "--frames", Number(framesAfter));
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -11,7 +11,10 @@ using Roadhaven.Engine.Audio;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
+using Roadhaven.Content.UI;
+using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Vehicles;
+using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Character;
 
@@ -158,7 +161,23 @@ public static class PlayerCharacter
 
         var interactor = root.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
         root.AddComponent<OnFootPlayer>(p => p.interactor = interactor);
+        GetInPrompt(interactor);
         return root;
+    }
+
+    /// <summary>"F: get in" above the key hints while a car is in reach, under no full-screen screen.</summary>
+    private static void GetInPrompt(CollisionInteractor interactor)
+    {
+        var canvas = ScreenCanvas(new SceneObject("Get In Prompt"), sortingOrder: 11);
+        canvas.SceneObject.AddComponent<DrivingScreenVisibility>();
+        var prompt = Anchored(canvas, "Prompt", new Vector2(0f, 170f), new Vector2(420f, 72f), anchor: new Vector2(0.5f, 0f));
+        Box(prompt, UIPalette.HudPanel, 18f);
+        LocalizedText(Fill(prompt, "Text", 8f), InterfaceTexts.Text("get_in"), 34f, UIPalette.HudText, TextAlignment.MiddleCenter).FontStyle = FontStyle.Bold;
+        canvas.SceneObject.AddComponent<InteractionPrompt>(p =>
+        {
+            p.interactor = interactor;
+            p.prompt = prompt.SceneObject;
+        });
     }
 
     private static SceneObject Camera(SceneObject root, Transform pivot, string name, float distance, Vector3 shoulder, float fieldOfView)

@@ -9,6 +9,6 @@ namespace Roadhaven.Content.Customization;
 internal static class GarageMenuButton
 {
     public static void Add(RectTransform menu, float x, float y, float width) =>
-        ScreenLook.MenuButton<GarageSceneButton>(menu, "GARAGE", ButtonStyle.Secondary, x, y, width)
+        ScreenLook.MenuButton<GarageSceneButton>(menu, "GARAGE", InterfaceTexts.Text("menu_garage"), ButtonStyle.Secondary, x, y, width)
             .SceneObject.GetComponent<GarageSceneButton>()!.sceneName = GarageScene.SceneName;
 }

@@ -13,15 +13,8 @@ public static class LoadingScreenTemplate
     private const int Spokes = 12;
     private const float SpinnerSize = 150f;
 
-    private static readonly string[] s_tips =
-    [
-        "Keep an eye on the fuel gauge: a tow back to town costs coins.",
-        "A clean car earns more at the parking contests.",
-        "The handbrake turns a tight corner into a drift.",
-        "Upgrades stay with the car, even online.",
-        "Spin the fortune wheel every day for free coins.",
-        "Checkpoints light up in amber: follow them to the finish.",
-    ];
+    // Each names only what the game has.
+    private static readonly string[] s_tips = ["tip_handbrake", "tip_upgrades", "tip_wheel", "tip_reset", "tip_on_foot", "tip_races", "tip_wash"];
 
     public static ObjectTemplate Create() => UIKit.Screen<LoadingScreen>("Loading Screen", Build);
 
@@ -29,7 +22,7 @@ public static class LoadingScreenTemplate
     {
         ScreenLook.Background(content);
         Text(Place(content, "Name", 0f, 250f, 1920f, 150f), "<b>ROAD</b>HAVEN", 130f, UIPalette.Text, TextAlignment.MiddleCenter);
-        Text(Place(content, "Tagline", 0f, 400f, 1920f, 50f), "Open roads. Your rules.", UIStyle.Heading, UIPalette.Accent, TextAlignment.MiddleCenter);
+        LocalizedText(Place(content, "Tagline", 0f, 400f, 1920f, 50f), InterfaceTexts.Text("tagline"), UIStyle.Heading, UIPalette.Accent, TextAlignment.MiddleCenter);
 
         var holder = Place(content, "SpinnerHolder", 960f - SpinnerSize / 2f, 540f, SpinnerSize, SpinnerSize);
         Fill(holder, "Track").SceneObject.AddComponent<CircleShape>(c =>
@@ -49,10 +42,11 @@ public static class LoadingScreenTemplate
         }
         screen.progressElement = spinner;
 
-        Text(Place(content, "Loading", 0f, 720f, 1920f, 50f), "LOADING", UIStyle.Body, UIPalette.TextMuted, TextAlignment.MiddleCenter, FontStyle.Bold);
+        LocalizedText(Place(content, "Loading", 0f, 720f, 1920f, 50f), InterfaceTexts.Text("loading"), UIStyle.Body, UIPalette.TextMuted, TextAlignment.MiddleCenter).FontStyle = FontStyle.Bold;
         var tipPanel = Place(content, "Tip", 360f, 880f, 1200f, 100f);
         Box(tipPanel, UIPalette.Panel, UIStyle.PanelRadius, 2f);
         var tip = s_tips[SharedRandom.Range(0, s_tips.Length)];
-        Text(Fill(tipPanel, "Text", 24f), $"<b><color=#FFB21E>TIP</color></b>   {tip}", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleCenter);
+        var tipText = Text(Fill(tipPanel, "Text", 24f), string.Empty, UIStyle.Body, UIPalette.Text, TextAlignment.MiddleCenter);
+        Localize(tipText, InterfaceTexts.Text(tip), text => $"<b><color=#FFB21E>{InterfaceTexts.Text("tip").GetLocalizedString()}</color></b>   {text}");
     }
 }

@@ -24,16 +24,16 @@ public static class MainMenuScreenTemplate
     {
         ShowroomShade(content);
         Text(Place(content, "Name", UIStyle.Margin, 60f, 900f, 140f), "<b>ROAD</b>HAVEN", 120f, UIPalette.Text);
-        Text(Place(content, "Tagline", UIStyle.Margin + 6f, 196f, 900f, 44f), "Open roads. Your rules.", UIStyle.Heading, UIPalette.Accent);
+        LocalizedText(Place(content, "Tagline", UIStyle.Margin + 6f, 196f, 900f, 44f), InterfaceTexts.Text("tagline"), UIStyle.Heading, UIPalette.Accent);
 
         var menu = Place(content, "Menu", UIStyle.Margin, 290f, MenuWidth, 660f);
-        ScreenLook.MenuButton<GameModeScreenButton>(menu, "PLAY", ButtonStyle.Primary, 0f, 0f, MenuWidth, 112f);
-        ScreenLook.MenuButton<VehicleStoreScreenButton>(menu, "VEHICLE STORE", ButtonStyle.Secondary, 0f, 136f, (MenuWidth - 20f) / 2f);
+        ScreenLook.MenuButton<GameModeScreenButton>(menu, "PLAY", InterfaceTexts.Text("menu_play"), ButtonStyle.Primary, 0f, 0f, MenuWidth, 112f);
+        ScreenLook.MenuButton<VehicleStoreScreenButton>(menu, "VEHICLE STORE", InterfaceTexts.Text("menu_store"), ButtonStyle.Secondary, 0f, 136f, (MenuWidth - 20f) / 2f);
         Customization.GarageMenuButton.Add(menu, (MenuWidth + 20f) / 2f, 136f, (MenuWidth - 20f) / 2f);
-        ScreenLook.MenuButton<DailyRewardScreenButton>(menu, "DAILY REWARD", ButtonStyle.Secondary, 0f, 252f, MenuWidth);
-        ScreenLook.MenuButton<FortuneWheelScreenButton>(menu, "FORTUNE WHEEL", ButtonStyle.Secondary, 0f, 368f, (MenuWidth - 20f) / 2f);
-        ScreenLook.MenuButton<FortuneCardScreenButton>(menu, "CARDS", ButtonStyle.Secondary, (MenuWidth + 20f) / 2f, 368f, (MenuWidth - 20f) / 2f);
-        ScreenLook.MenuButton<SettingsScreenButton>(menu, "SETTINGS", ButtonStyle.Secondary, 0f, 484f, MenuWidth);
+        ScreenLook.MenuButton<DailyRewardScreenButton>(menu, "DAILY REWARD", InterfaceTexts.Text("menu_daily"), ButtonStyle.Secondary, 0f, 252f, MenuWidth);
+        ScreenLook.MenuButton<FortuneWheelScreenButton>(menu, "FORTUNE WHEEL", InterfaceTexts.Text("menu_wheel"), ButtonStyle.Secondary, 0f, 368f, (MenuWidth - 20f) / 2f);
+        ScreenLook.MenuButton<FortuneCardScreenButton>(menu, "CARDS", InterfaceTexts.Text("menu_cards"), ButtonStyle.Secondary, (MenuWidth + 20f) / 2f, 368f, (MenuWidth - 20f) / 2f);
+        ScreenLook.MenuButton<SettingsScreenButton>(menu, "SETTINGS", InterfaceTexts.Text("menu_settings"), ButtonStyle.Secondary, 0f, 484f, MenuWidth);
         PrivacyButton(menu);
         Rewards.MenuRewardCountdowns.Add(menu, "DAILY REWARD", Rewards.RewardsContent.DailyReward);
         Rewards.MenuRewardCountdowns.Add(menu, "FORTUNE WHEEL", Rewards.RewardsContent.FortuneWheel);
@@ -46,6 +46,7 @@ public static class MainMenuScreenTemplate
     {
         var wrapper = Place(menu, "PrivacyWrapper", 0f, 600f, MenuWidth, 56f);
         var button = Button(wrapper, "Privacy", "Privacy options", ButtonStyle.Secondary, 0f, 0f, 300f, 56f);
+        Localize(button.GetComponentInChildren<Label>()!, InterfaceTexts.Text("menu_privacy"));
         button.SceneObject.AddComponent<AdmobGDPRConsentFormButton>(b => b.buttonWrapper = wrapper.SceneObject);
     }
 

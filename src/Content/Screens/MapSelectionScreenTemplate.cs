@@ -16,7 +16,7 @@ public static class MapSelectionScreenTemplate
     private const float CardGap = 60f;
     private const float CardHeight = 560f;
 
-    public static ObjectTemplate Create() => ScreenLook.Framed<MapSelectionScreen>("Choose a Map", "Where do you want to drive today?", Build);
+    public static ObjectTemplate Create() => ScreenLook.Framed<MapSelectionScreen>("Choose a Map", InterfaceTexts.Text("maps_title"), InterfaceTexts.Text("maps_caption"), Build);
 
     private static void Build(MapSelectionScreen screen, RectTransform body)
     {
@@ -30,9 +30,10 @@ public static class MapSelectionScreenTemplate
         var card = Place(body, map.Title, x, 80f, width, CardHeight);
         Box(card, UIPalette.Panel, UIStyle.PanelRadius, 2f);
         Box(Place(card, "Stripe", 0f, 0f, width, 12f), UIPalette.Accent, 6f);
-        Text(Place(card, "Title", 40f, 60f, width - 80f, 80f), map.Title, 46f, UIPalette.Text, style: FontStyle.Bold);
-        Text(Place(card, "Text", 40f, 160f, width - 80f, 160f), map.Caption, UIStyle.Body, UIPalette.TextMuted, TextAlignment.UpperLeft);
+        LocalizedText(Place(card, "Title", 40f, 60f, width - 80f, 80f), InterfaceTexts.Text(map.SceneName + "_title"), 46f, UIPalette.Text).FontStyle = FontStyle.Bold;
+        LocalizedText(Place(card, "Text", 40f, 160f, width - 80f, 160f), InterfaceTexts.Text(map.SceneName + "_text"), UIStyle.Body, UIPalette.TextMuted, TextAlignment.UpperLeft);
         var drive = Button(card, "Drive", "DRIVE", ButtonStyle.Primary, 40f, CardHeight - 150f, width - 80f, 100f);
+        Localize(drive.GetComponentInChildren<Label>()!, InterfaceTexts.Text("drive"));
         // The map is chosen before the load starts: the button's listeners run in the order the components woke.
         drive.SceneObject.AddComponent<MapSelectButton>(b => b.MapReference = new SceneRef(map.SceneName));
         var game = drive.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameScene.Name);

@@ -26,16 +26,22 @@ public static class PauseScreenTemplate
         Fill(content, "Shade").SceneObject.AddComponent<Image>(i => i.Color = UIPalette.Inset.WithAlpha(0.8f));
         var panel = Place(content, "Panel", (1920f - PanelWidth) / 2f, 160f, PanelWidth, 770f);
         Box(panel, UIPalette.Panel, UIStyle.PanelRadius, 2f);
-        Text(Place(panel, "Title", 0f, 40f, PanelWidth, 80f), "PAUSED", UIStyle.Title, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
-        ScreenLook.MenuButton<ViewportBackButton>(panel, "RESUME", ButtonStyle.Primary, 60f, 150f, PanelWidth - 120f, 90f);
-        ScreenLook.MenuButton<SettingsScreenButton>(panel, "SETTINGS", ButtonStyle.Secondary, 60f, 265f, PanelWidth - 120f, 90f);
-        Button(panel, "Garage", "GARAGE", ButtonStyle.Secondary, 60f, 380f, PanelWidth - 120f, 90f)
+        LocalizedText(Place(panel, "Title", 0f, 40f, PanelWidth, 80f), InterfaceTexts.Text("paused"), UIStyle.Title, UIPalette.Text, TextAlignment.MiddleCenter).FontStyle = FontStyle.Bold;
+        ScreenLook.MenuButton<ViewportBackButton>(panel, "RESUME", InterfaceTexts.Text("resume"), ButtonStyle.Primary, 60f, 150f, PanelWidth - 120f, 90f);
+        ScreenLook.MenuButton<SettingsScreenButton>(panel, "SETTINGS", InterfaceTexts.Text("menu_settings"), ButtonStyle.Secondary, 60f, 265f, PanelWidth - 120f, 90f);
+        Localized(Button(panel, "Garage", "GARAGE", ButtonStyle.Secondary, 60f, 380f, PanelWidth - 120f, 90f), "menu_garage")
             .SceneObject.AddComponent<GarageSceneButton>(b => b.sceneName = Customization.CustomizationContent.GarageSceneName);
         Missions.RaceScreenTemplates.LocalButton(panel, "levels_button", ButtonStyle.Secondary, 60f, 495f, PanelWidth - 120f, 90f).SceneObject.AddComponent<LevelSelectionScreenButton>();
-        var mainMenu = Button(panel, "MainMenu", "MAIN MENU", ButtonStyle.Secondary, 60f, 610f, PanelWidth - 120f, 90f);
+        var mainMenu = Localized(Button(panel, "MainMenu", "MAIN MENU", ButtonStyle.Secondary, 60f, 610f, PanelWidth - 120f, 90f), "main_menu");
         var loader = mainMenu.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
         mainMenu.SceneObject.AddComponent<SceneLoadButton>(b => b.sceneLoader = loader);
         var interstitial = mainMenu.SceneObject.AddComponent<InterstitialAdEvent>(e => e.interstitialAd = MonetizationContent.BetweenPlays);
         mainMenu.OnClick.AddListener(interstitial.Show);
+    }
+
+    private static Button Localized(Button button, string key)
+    {
+        Localize(button.GetComponentInChildren<Label>()!, InterfaceTexts.Text(key));
+        return button;
     }
 }

@@ -71,6 +71,14 @@ public static class ScreenLook
         back.SceneObject.AddComponent<ViewportBackButton>();
     }
 
+    /// <summary>A wide menu button named <paramref name="name"/> whatever the language, whose caption follows the player's language.</summary>
+    public static Button MenuButton<TButton>(RectTransform parent, string name, LocalizedString caption, ButtonStyle style, float x, float y, float width, float height = 96f) where TButton : Component, new()
+    {
+        var button = MenuButton<TButton>(parent, name, style, x, y, width, height);
+        Localize(button.GetComponentInChildren<Label>()!, caption);
+        return button;
+    }
+
     /// <summary>A wide menu button of a given screen-button kind.</summary>
     public static Button MenuButton<TButton>(RectTransform parent, string caption, ButtonStyle style, float x, float y, float width, float height = 96f) where TButton : Component, new()
     {

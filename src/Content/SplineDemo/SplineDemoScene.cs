@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.Spline;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Rendering;
@@ -10,7 +11,8 @@ namespace Roadhaven.Content.SplineDemo;
 /// <summary>
 /// A development scene for the spline library: a closed Bezier loop, an open straight path, a connector each way
 /// between them, and riders on each: one looping, one going back and forth, one wandering through the connectors,
-/// a projector probe and a marker placed on the path. Its curves draw in the developer overlay.
+/// a projector probe and a marker placed on the path, over a lit ground. The curves draw in the developer overlay,
+/// which the scene turns on, and beads laid along them show them from afar.
 /// </summary>
 public static class SplineDemoScene
 {
@@ -30,6 +32,10 @@ public static class SplineDemoScene
 
     private static void Build()
     {
+        DeveloperOverlay.Visible = true;
+        Daylight.Sun();
+        Look(new SceneObject("Ground"), PrimitiveType.Plane, Color.FromHex("#7A9A6A"), new Vector3(12f, 1f, 10f)).Transform.Position = new Vector3(15f, -0.05f, 0f);
+
         var loop = new SceneObject("Bezier Loop").AddComponent<SplineBehaviour>(b => b.Spline = CircleLoop());
         var path = new SceneObject("Linear Path").AddComponent<SplineBehaviour>(b => b.Spline = OpenPath());
 
@@ -46,20 +52,26 @@ public static class SplineDemoScene
             c.TargetSplinePercent = 0.25f;
         });
 
-        Rider<SplineFollowerLoop>("Loop Rider", loop, 6f, 0f);
-        Rider<SplineFollowerYoyo>("Path Shuttle", path, 4f, 0f);
-        var wanderer = Rider<SplineFollower>("Connector Wanderer", loop, 8f, 0.5f);
+        Beads(loop, Color.FromHex("#E8E4DC"));
+        Beads(path, Color.FromHex("#F2C14E"));
+
+        Rider<SplineFollowerLoop>("Loop Rider", loop, 6f, 0f, Color.FromHex("#3C7DD9"));
+        Rider<SplineFollowerYoyo>("Path Shuttle", path, 4f, 0f, Color.FromHex("#D9534F"));
+        var wanderer = Rider<SplineFollower>("Connector Wanderer", loop, 8f, 0.5f, Color.FromHex("#8C5BC7"));
         wanderer.SceneObject.AddComponent<SplineConnectorFollower>();
 
         var probe = new SceneObject("Projector Probe");
         probe.Transform.Position = new Vector3(28f, 0f, 0f);
         probe.AddComponent<SplineProjector>(p => p.Spline = path);
+        Look(probe, PrimitiveType.Cylinder, Color.FromHex("#E36FA0"), new Vector3(0.8f, 1.5f, 0.8f));
 
-        new SceneObject("Path Marker").AddComponent<SplinePlacement>(p =>
+        var marker = new SceneObject("Path Marker");
+        marker.AddComponent<SplinePlacement>(p =>
         {
             p.SplineBehaviour = path;
             p.Percent = 0.5f;
         });
+        Look(marker, PrimitiveType.Cube, Color.FromHex("#F26A1B"), new Vector3(1.5f, 3f, 1.5f));
 
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.Position = new Vector3(15f, 45f, -50f);
@@ -67,13 +79,41 @@ public static class SplineDemoScene
         camera.AddComponent<Camera>();
     }
 
-    private static T Rider<T>(string name, SplineBehaviour curve, float speed, float startPercent) where T : SplineFollower, new() =>
-        new SceneObject(name).AddComponent<T>(f =>
+    private static T Rider<T>(string name, SplineBehaviour curve, float speed, float startPercent, Color color) where T : SplineFollower, new()
+    {
+        var rider = new SceneObject(name);
+        Look(rider, PrimitiveType.Cube, color, new Vector3(1.6f, 1.2f, 3f));
+        return rider.AddComponent<T>(f =>
         {
             f.SetSpline(curve);
             f.FollowSpeed = speed;
             f.StartPercent = startPercent;
         });
+    }
+
+    /// <summary>Flat markers every few metres along a curve, so it shows without the overlay's thin lines.</summary>
+    private static void Beads(SplineBehaviour curve, Color color)
+    {
+        var count = (int)(curve.Length / 2.5f);
+        for (var i = 0; i < count; i++)
+            Look(new SceneObject(curve.SceneObject.Name + " Bead"), PrimitiveType.Cube, color, new Vector3(0.5f, 0.1f, 0.5f)).Transform.Position =
+                curve.Evaluate(i / (float)count).Position;
+    }
+
+    /// <summary>A coloured shape as a child, so its scale stays off the object the splines move.</summary>
+    private static SceneObject Look(SceneObject target, PrimitiveType shape, Color color, Vector3 scale)
+    {
+        var look = new SceneObject(target.Name + " Look", target.Transform);
+        look.Transform.LocalScale = scale;
+        // Standing on the ground rather than half in it.
+        if (shape != PrimitiveType.Plane) look.Transform.LocalPosition = new Vector3(0f, scale.Y / 2f, 0f);
+        look.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.CreatePrimitive(shape);
+            r.Material.Color = color;
+        });
+        return target;
+    }
 
     private static BezierSpline CircleLoop()
     {

@@ -117,6 +117,17 @@ public static class UIKit
         return label;
     }
 
+    /// <summary>Makes <paramref name="label"/> follow the player's language with <paramref name="text"/>, shaped by <paramref name="format"/> when given.</summary>
+    public static Label Localize(Label label, LocalizedString text, Func<string, string>? format = null)
+    {
+        label.SceneObject.AddComponent<LocalizeStringEvent>(e =>
+        {
+            e.StringReference = text;
+            e.OnUpdateString = s => label.Text = format is null ? s : format(s);
+        });
+        return label;
+    }
+
     /// <summary>A panel with a bold title and a muted caption; returns the area below them.</summary>
     public static RectTransform Card(RectTransform parent, string title, string caption, float x, float y, float width, float height)
     {

@@ -22,6 +22,9 @@ internal static class CarTemplates
     /// <summary>The layer of door triggers, which never count as obstacles at an exit point.</summary>
     public const int DoorLayer = 2;
 
+    /// <summary>How far from the body, on any side, someone on foot can get in.</summary>
+    public const float GetInReach = 1.2f;
+
     /// <summary>The ready-to-drive car; <paramref name="equip"/> then fits what other areas give every drivable car (fuel, dirt, a plate).</summary>
     public static ObjectTemplate Normal(CarDesign car, Action<SceneObject, CarDesign> equip) => new(car.DisplayName, root =>
     {
@@ -65,7 +68,8 @@ internal static class CarTemplates
         doors.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;
-            c.Size = car.BodySize + new Vector3(2.2f, 1f, 1f);
+            // The same reach on every side, front and rear as well as the doors.
+            c.Size = car.BodySize + new Vector3(2f * GetInReach, 1f, 2f * GetInReach);
             c.Center = new Vector3(0f, car.BodySize.Y / 2f - car.BodyDrop, 0f);
         });
         doors.AddComponent<InteractableDrivableVehicle>(i =>
@@ -187,7 +191,9 @@ internal static class CarTemplates
         follow.AddComponent<ThirdPersonFollow>(f =>
         {
             f.ShoulderOffset = new Vector3(0f, 0.9f, 0f);
-            f.Damping = new Vector3(0.15f, 0.3f, 0.2f);
+            // Damping along the view or up would trail the car by its speed times the damping time: far behind at speed,
+            // and a reversing car would drive into the camera. Only sideways motion is smoothed.
+            f.Damping = new Vector3(0.15f, 0f, 0f);
         });
         follow.AddComponent<VirtualCamera>(v =>
         {

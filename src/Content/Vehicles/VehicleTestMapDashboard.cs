@@ -48,20 +48,19 @@ internal static class VehicleTestMapDashboard
             h.revProgressFillMin = 0f;
             h.revProgressFillMax = 0.75f;
         });
-        const string drivingKeys = "W / S  drive and brake    A / D  steer    Space  handbrake    R  reset";
-        KeysLine(driving, onFootAndGarage ? drivingKeys + "    F  get out    G  garage" : drivingKeys);
+        KeysLine(driving, onFootAndGarage ? "keys_driving_garage" : "keys_driving");
         driving.SceneObject.AddComponent<DrivableVehicleUI>();
         if (!onFootAndGarage) return;
 
         var onFoot = Fill(canvas, "On Foot");
-        KeysLine(onFoot, "W A S D  walk    F  get into the car    G  garage");
+        KeysLine(onFoot, "keys_on_foot");
         onFoot.SceneObject.AddComponent<OnFootInterface>();
     }
 
-    private static void KeysLine(RectTransform parent, string text)
+    private static void KeysLine(RectTransform parent, string key)
     {
         var line = Anchored(parent, "Keys", new Vector2(640f, 50f), new Vector2(1200f, 64f), anchor: Vector2.Zero);
         Box(line, UIPalette.HudPanel, 18f);
-        BoldText(line, "Text", Vector2.Zero, new Vector2(1160f, 56f), text, 28f, UIPalette.HudTextMuted);
+        Localize(BoldText(line, "Text", Vector2.Zero, new Vector2(1160f, 56f), string.Empty, 28f, UIPalette.HudTextMuted), InterfaceTexts.Text(key));
     }
 }

@@ -37,7 +37,8 @@ public sealed class TestDriveTests
         Assert.NotNull(Scenes.GetSceneByName(VehicleTestMap.SceneName));
         Assert.True(DrivableVehicleManager.Instance!.CurrentVehicle.Exists());
         Assert.True(host.Logged($"Scene {GameScene.Name} loaded."));
-        Assert.Equal([1f, 1f], DrivingCanvases().Select(g => g.Alpha));
+        Assert.NotEmpty(DrivingCanvases());
+        Assert.All(DrivingCanvases(), g => Assert.Equal(1f, g.Alpha));
 
         host.Step(0.5f);
         BackKey.Press();

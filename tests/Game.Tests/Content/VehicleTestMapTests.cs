@@ -12,6 +12,7 @@ using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 using Roadhaven.Engine.Vehicles;
+using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Game.Tests.Content;
 
@@ -83,6 +84,45 @@ public sealed class VehicleTestMapTests
         Press(host, Key.F);
         Assert.Same(car, manager.CurrentVehicle);
         Assert.False(walker.ActiveSelf);
+    }
+
+    [Fact]
+    public void On_foot_within_reach_of_any_side_the_get_in_prompt_shows_and_F_gets_in_and_farther_off_neither()
+    {
+        using var host = Map();
+        host.Step(1.5f);
+        var manager = DrivableVehicleManager.Instance!;
+        var car = manager.CurrentVehicle!;
+        var half = car.GetComponent<BoxCollider>()!.Size / 2f;
+        var walker = EngineObject.FindFirst<CollisionInteractor>(includeInactive: true)!.SceneObject;
+        var prompt = EngineObject.FindFirst<InteractionPrompt>()!.prompt!;
+        var sides = new (string Side, Vector3 Direction, float HalfExtent)[]
+        {
+            ("left", -car.Transform.Right, half.X), ("right", car.Transform.Right, half.X),
+            ("front", car.Transform.Forward, half.Z), ("rear", -car.Transform.Forward, half.Z),
+        };
+        foreach (var (side, direction, extent) in sides)
+        {
+            Press(host, Key.F);
+            Assert.False(manager.IsDrivingAnyVehicle);
+            var ground = walker.Transform.Position.Y;
+            var centre = car.Transform.Position with { Y = ground };
+
+            walker.Transform.Position = centre + direction * (extent + 3f);
+            host.Step(1f);
+            Assert.False(prompt.ActiveInHierarchy, $"The prompt shows 3 m off the {side}.");
+            Press(host, Key.F);
+            Assert.False(manager.IsDrivingAnyVehicle, $"F got in from 3 m off the {side}.");
+
+            walker.Transform.Position = centre + direction * (extent + 1f);
+            host.Step(0.5f);
+            Assert.True(prompt.ActiveInHierarchy, $"No prompt 1 m off the {side}.");
+            Assert.Equal("F: get in", prompt.GetComponentInChildren<Label>()!.Text);
+            Press(host, Key.F);
+            Assert.Same(car, manager.CurrentVehicle);
+            Assert.False(prompt.ActiveInHierarchy);
+            host.Step(1.5f);
+        }
     }
 
     [Fact]

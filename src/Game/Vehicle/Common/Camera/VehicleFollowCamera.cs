@@ -11,6 +11,8 @@ namespace Orvanta.Vehicle;
 /// Orbits and zooms the camera rig's third-person camera around a vehicle: rotation and zoom input move target angles
 /// and a target distance, the camera eases towards them, and after <see cref="recenterDelay"/> seconds without rotation
 /// input while driving forward it swings back behind the vehicle. Sits on the virtual camera inside the vehicle.
+/// With speed, either way, the rig keeps up to <see cref="speedDistance"/> more room at <see cref="fullSpeedKmh"/>, and
+/// driving forward the view lowers by up to <see cref="lookAheadPitch"/> degrees to show more of the road ahead.
 /// </summary>
 public sealed class VehicleFollowCamera : Behaviour
 {
@@ -31,6 +33,9 @@ public sealed class VehicleFollowCamera : Behaviour
     public float zoomInputMultiplier = 1f;
     public InputActionReference? rotationInputAction;
     public float rotationInputMultiplier = 100f;
+    public float speedDistance = 1.5f;
+    public float lookAheadPitch = 5f;
+    public float fullSpeedKmh = 160f;
     private float _zoomInput;
     private Vector2 _rotateInput;
     private float _lastRotationTime;
@@ -120,15 +125,23 @@ public sealed class VehicleFollowCamera : Behaviour
         if (_zoomInput != 0f) TargetDistance -= _zoomInput;
         TargetDistance = Math.Clamp(TargetDistance, minDistance, maxDistance);
         distance = GameMath.Lerp(distance, TargetDistance, GameMath.Clamp01(zoomSpeed * Time.DeltaTime));
-        if (_followComponent is not null) _followComponent.CameraDistance = distance;
+        if (_followComponent is not null) _followComponent.CameraDistance = distance + SpeedFraction() * speedDistance;
     }
+
+    /// <summary>The vehicle's speed as a share of <see cref="fullSpeedKmh"/>, 0..1.</summary>
+    private float SpeedFraction() =>
+        _vehicleRigidbody is null || fullSpeedKmh <= 0f ? 0f : GameMath.Clamp01(_vehicleRigidbody.Velocity.Length() * 3.6f / fullSpeedKmh);
 
     /// <summary>The aim's Euler angles (each 0..360): the vehicle's rotation turned by the target pitch and yaw.</summary>
     private Vector3 AimAngles()
     {
         var vehicleRotation = _vehicleTransform?.Rotation ?? Quaternion.Identity;
-        return Rotations.ToEuler(vehicleRotation * Rotations.FromEuler(TargetPitch, TargetYaw, 0f));
+        var pitch = MathF.Max(verticalMinAngle, TargetPitch - lookAheadPitch * ForwardFraction());
+        return Rotations.ToEuler(vehicleRotation * Rotations.FromEuler(pitch, TargetYaw, 0f));
     }
+
+    /// <summary>The forward speed as a share of <see cref="fullSpeedKmh"/>, 0..1; reversing gives 0.</summary>
+    private float ForwardFraction() => fullSpeedKmh <= 0f ? 0f : GameMath.Clamp01(ForwardSpeed() * 3.6f / fullSpeedKmh);
 
     private void TurnFollowTarget()
     {

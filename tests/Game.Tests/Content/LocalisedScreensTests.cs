@@ -1,0 +1,51 @@
+using _Project;
+using Orvanta.VexaGUI;
+using Roadhaven.Content.Flow;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Localization;
+using Roadhaven.Engine.UI;
+
+namespace Roadhaven.Game.Tests.Content;
+
+public sealed class LocalisedScreensTests
+{
+    public static TheoryData<string, string[], string[]> Languages => new()
+    {
+        { "en", ["PLAY", "VEHICLE STORE", "GARAGE", "SETTINGS", "Open roads. Your rules."], ["FREE ROAM", "Game Mode"] },
+        { "de", ["SPIELEN", "AUTOHAUS", "GARAGE", "EINSTELLUNGEN", "Offene Straßen. Deine Regeln."], ["FREIE FAHRT", "Spielmodus"] },
+        { "tr", ["OYNA", "ARAÇ MAĞAZASI", "GARAJ", "AYARLAR", "Açık yollar. Senin kuralların."], ["SERBEST SÜRÜŞ", "Oyun Modu"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_main_menu_and_the_game_mode_follow_the_chosen_language_and_keep_their_buttons_names(string language, string[] menuTexts, string[] modeTexts)
+    {
+        using var host = new TestHost(o =>
+        {
+            o.RegisterContent = OfflineContent.Register;
+            o.LoadFirstScene = true;
+            o.FirstScene = GameFlowContent.InitializationScene;
+        });
+        Assert.True(host.RunUntil(() => ViewportManager.IsScreenLoaded<MainMenuScreen>() && ViewportManager.IsViewportLoaded(), 10f));
+        host.Step(1f);
+
+        Localizer.SelectedLocale = Localizer.GetLocale(language);
+        host.Step(0.1f);
+        ViewportManager.TryGetScreen<MainMenuScreen>(out var menu);
+        var shown = Texts(menu!);
+        Assert.All(menuTexts, text => Assert.Contains(text, shown));
+        var play = menu!.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == "PLAY");
+        Assert.NotNull(menu.GetComponentsInChildren<Button>(includeInactive: true).SingleOrDefault(b => b.Name == "DAILY REWARD"));
+
+        play.Press();
+        Assert.True(host.RunUntil(() => ViewportManager.IsScreenLoaded<GameModeScreen>(), 5f));
+        host.Step(0.5f);
+        ViewportManager.TryGetScreen<GameModeScreen>(out var mode);
+        var modeShown = Texts(mode!);
+        Assert.All(modeTexts, text => Assert.Contains(text, modeShown));
+    }
+
+    private static List<string> Texts(UIScreen screen) =>
+        screen.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text).ToList();
+}
