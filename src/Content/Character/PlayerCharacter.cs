@@ -146,6 +146,7 @@ public static class PlayerCharacter
         });
 
         var health = root.AddComponent<Health>();
+        PlayerStats.Add(root);
         var pistol = Pistol.Build(rig.GetBone(HumanBone.RightHand) ?? root.Transform, (1 << CharacterLayer) | (1 << CarTemplates.DoorLayer));
         var guns = root.AddComponent<PlayerGunManager>(g =>
         {

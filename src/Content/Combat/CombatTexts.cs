@@ -18,6 +18,12 @@ public static class CombatTexts
         Set("reloading", "RELOADING", "NACHLADEN", "DOLDURULUYOR");
         Set("health", "HEALTH", "GESUNDHEIT", "SAĞLIK");
         Set("ammo_hint", "Right mouse: aim · Left: fire · R: reload", "Rechte Maus: zielen · Links: schießen · R: nachladen", "Sağ fare: nişan · Sol: ateş · R: doldur");
+        Set("hunger", "FOOD", "ESSEN", "YEMEK");
+        Set("thirst", "WATER", "WASSER", "SU");
+        Set("energy", "ENERGY", "ENERGIE", "ENERJİ");
+        Set("hunger_low", "You are hungry: eat at the fuel station shop", "Du hast Hunger: iss im Tankstellenshop", "Acıktın: benzinlik marketinde ye");
+        Set("thirst_low", "You are thirsty: drink at the fuel station shop", "Du hast Durst: trink im Tankstellenshop", "Susadın: benzinlik marketinde iç");
+        Set("energy_low", "You are tired: rest on the parking lot bench", "Du bist müde: ruh dich auf der Parkplatzbank aus", "Yoruldun: otoparktaki bankta dinlen");
         Resources.Load<LocalizationSettings>(LocalizationSettings.ResourceName)?.Tables.Add(table);
     }
 }

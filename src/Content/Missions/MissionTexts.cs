@@ -15,6 +15,7 @@ public static class MissionTexts
     {
         var table = new StringTable(TableName);
         void Set(string key, string en, string de, string tr) => table.Set(key, ("en", en), ("de", de), ("tr", tr));
+        Set("player_level", "LEVEL {level}", "STUFE {level}", "SEVİYE {level}");
         Set("levels_title", "Missions & Races", "Missionen & Rennen", "Görevler ve Yarışlar");
         Set("levels_caption", "Pick a race on a map", "Wähle ein Rennen auf einer Karte", "Bir haritada yarış seç");
         Set("levels_button", "MISSIONS & RACES", "MISSIONEN & RENNEN", "GÖREVLER VE YARIŞLAR");

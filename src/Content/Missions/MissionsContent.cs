@@ -13,6 +13,7 @@ public static class MissionsContent
     public static void Register()
     {
         MissionTexts.Register();
+        PlayerExperience.Register();
         RaceScreenTemplates.Register();
         Races = RaceLayouts.All.Select(layout =>
         {

@@ -54,6 +54,11 @@ public static class RaceScene
         var raceObject = new SceneObject("Race", root.Transform);
         raceObject.AddComponent<MissionRewards>(r => r.currencies = [new MissionRewards.CurrencyReward(CurrencyContent.Coins, layout.RewardCoins)]);
         raceObject.AddComponent<ReviewPromptMissionCounter>();
+        raceObject.AddComponent<MissionExperienceReward>(r =>
+        {
+            r.experience = PlayerExperience.Data;
+            r.amount = PlayerExperience.ForRace(layout.RewardCoins);
+        });
         if (layout.Kind == RaceKind.Elimination)
         {
             var finish = Gate(root.Transform, "Finish Point", path.Evaluate(1.0), ArchWidth + 6f, 14f, Color.FromHex("#F2B33D"));

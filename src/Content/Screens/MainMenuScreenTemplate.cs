@@ -40,6 +40,7 @@ public static class MainMenuScreenTemplate
         Rewards.MenuRewardCountdowns.Add(menu, "CARDS", Rewards.RewardsContent.FortuneCards);
 
         CoinsAndFreeCoins(content);
+        PlayerLevelTag.Add(content);
     }
 
     private static void PrivacyButton(RectTransform menu)

@@ -61,6 +61,8 @@ internal static class ServiceStations
         WashBay(wash);
         RepairBay(repair);
         ParkingLot(parking);
+        RestStops.Shop(fuel);
+        RestStops.Bench(parking);
         new SceneObject("Out Of Fuel Watcher").AddComponent<UIDrivableVehicleOutOfFuelDialog>();
         ServicePanels.Build();
     }

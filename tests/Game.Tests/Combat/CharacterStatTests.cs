@@ -1,4 +1,5 @@
 using Orvanta.CharacterStatsSystem;
+using Orvanta.Halvor;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 
@@ -64,5 +65,52 @@ public sealed class CharacterStatTests
         stat.SetValue(80f);
         Assert.Equal(50f, stat.Value);
         Assert.Equal(0f, stat.Percent);
+    }
+
+    public static TheoryData<float, float, string> Crossings => new()
+    {
+        // from, to, events raised by the second value (danger level 20)
+        { 100f, 19.9f, "enter" },
+        { 100f, 20f, "" },
+        { 10f, 20f, "exit" },
+        { 10f, 5f, "" },
+        { 10f, 150f, "exit" },
+        { 100f, -50f, "enter" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crossings))]
+    public void Danger_is_entered_below_the_level_and_left_at_it(float from, float to, string events)
+    {
+        using var host = new TestHost();
+        var stat = new SceneObject("Stat").AddComponent<CharacterThirstStat>(s => s.DangerousValue = 20);
+        stat.SetValue(from);
+        var log = new List<string>();
+        stat.OnDangerousLevelEnter += () => log.Add("enter");
+        stat.OnDangerousLevelExit += () => log.Add("exit");
+        stat.SetValue(to);
+        Assert.Equal(events, string.Join(",", log));
+        Assert.InRange(stat.Value, stat.MinValue, stat.MaxValue);
+    }
+
+    [Fact]
+    public void The_player_stat_panel_and_notice_follow_the_last_woken_player_stat()
+    {
+        using var host = new TestHost();
+        var player = new SceneObject("Player");
+        var stat = player.AddComponent<PlayerInsomniaStat>(s => s.DangerousValue = 20);
+        var shown = new List<float>();
+        var panel = new SceneObject("Panel", player.Transform).AddComponent<UIPlayerInsomniaStat>();
+        panel.updateProgress.AddListener(shown.Add);
+        panel.Enabled = false;
+        panel.Enabled = true;
+        var notices = 0;
+        var trigger = player.AddComponent<PlayerInsomniaLowStatInfoTrigger>();
+        trigger.OnInfoStart += () => notices++;
+
+        Assert.Same(stat, PlayerInsomniaStat.Instance);
+        stat.SetValue(10f);
+        Assert.Equal([1f, 0.1f], shown);
+        Assert.Equal(1, notices);
     }
 }

@@ -1,0 +1,4 @@
+namespace Orvanta.CharacterStatsSystem;
+
+/// <summary>How rested the character is.</summary>
+public class CharacterInsomniaStat : CharacterStatBase;
