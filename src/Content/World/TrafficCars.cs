@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Content.ComputerDrivers;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
@@ -51,6 +52,8 @@ internal static class TrafficCars
             CarShape.Van => (4.9f, 1.95f, 0.95f, 3.6f, 1f, -0.5f),
             _ => (6.5f, 2.3f, 1.1f, 1.8f, 1.2f, 2.1f),
         };
+        // On the computer drivers' layer, so their obstacle sensors see the traffic and race opponents brake for it.
+        root.Layer = ComputerDriverCar.VehicleLayer;
         root.AddComponent<TrafficCar>(c => c.Length = length);
         // Kinematic: the traffic moves the car, and a player who runs into it is stopped as by a real one.
         var roof = shape == CarShape.Lorry ? 0.35f + bodyHeight + 1.8f : 0.35f + bodyHeight + cabinHeight;

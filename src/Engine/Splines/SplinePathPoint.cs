@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Engine.Core;
 
 namespace Roadhaven.Engine.Splines;
 
@@ -15,8 +16,9 @@ public readonly record struct SplinePathPoint(Vector3 Position, Vector3 LeftTang
     }
 
     /// <summary>
-    /// Points through <paramref name="positions"/> whose tangents make a smooth curve (each tangent a sixth of the
-    /// chord between the neighbours; open ends take a third of their one chord).
+    /// Points through <paramref name="positions"/> whose tangents make a smooth curve: each point's tangent runs along
+    /// the chord between its neighbours (open ends along their one chord), and each of its two handles is a third of
+    /// the segment on its own side.
     /// </summary>
     public static SplinePathPoint[] Smooth(IReadOnlyList<Vector3> positions, bool closed)
     {
@@ -25,13 +27,18 @@ public readonly record struct SplinePathPoint(Vector3 Position, Vector3 LeftTang
         var points = new SplinePathPoint[count];
         for (var i = 0; i < count; i++)
         {
-            Vector3 tangent;
-            if (count < 2) tangent = Vector3.Zero;
-            else if (closed) tangent = (positions[(i + 1) % count] - positions[(i - 1 + count) % count]) / 6f;
-            else if (i == 0) tangent = (positions[1] - positions[0]) / 3f;
-            else if (i == count - 1) tangent = (positions[i] - positions[i - 1]) / 3f;
-            else tangent = (positions[i + 1] - positions[i - 1]) / 6f;
-            points[i] = new SplinePathPoint(positions[i], -tangent, tangent);
+            if (count < 2)
+            {
+                points[i] = new SplinePathPoint(positions[i], Vector3.Zero, Vector3.Zero);
+                continue;
+            }
+            var previous = closed ? positions[(i - 1 + count) % count] : positions[Math.Max(0, i - 1)];
+            var next = closed ? positions[(i + 1) % count] : positions[Math.Min(count - 1, i + 1)];
+            var direction = GameMath.NormalizedOrZero(next - previous);
+            // A handle longer than its own segment makes a kink or a loop where short segments meet long ones.
+            var left = -direction * Vector3.Distance(positions[i], previous) / 3f;
+            var right = direction * Vector3.Distance(next, positions[i]) / 3f;
+            points[i] = new SplinePathPoint(positions[i], left, right);
         }
         return points;
     }

@@ -103,6 +103,33 @@ public sealed class SplinePathTests
     }
 
     [Fact]
+    public void A_smoothed_path_of_long_straights_and_short_corner_segments_bends_no_tighter_than_its_corners()
+    {
+        using var host = new TestHost();
+        // A rounded square: 120 m straights between quarter circles of 20 m drawn with five points each.
+        var positions = new List<Vector3>();
+        foreach (var (x, z, from) in new[] { (-60f, 60f, 180f), (60f, 60f, 90f), (60f, -60f, 0f), (-60f, -60f, -90f) })
+            for (var i = 0; i <= 4; i++)
+            {
+                var angle = (from - 90f * i / 4f) * MathF.PI / 180f;
+                positions.Add(new Vector3(x + MathF.Cos(angle) * 20f, 0f, z + MathF.Sin(angle) * 20f));
+            }
+        var path = new SceneObject("Square").AddComponent<SplinePath>();
+        path.IsClosed = true;
+        path.SetPoints(SplinePathPoint.Smooth(positions, closed: true));
+
+        // Handles as long as the straights would kink each corner far tighter than its circle.
+        var count = (int)path.Length;
+        var points = Enumerable.Range(0, count).Select(i => path.Evaluate(i / (double)count).Position).ToArray();
+        for (var i = 0; i < count; i++)
+        {
+            var (a, b, c) = (points[(i + count - 3) % count], points[i], points[(i + 3) % count]);
+            var radius = Vector3.Distance(a, b) * Vector3.Distance(b, c) * Vector3.Distance(c, a) / (2f * Vector3.Cross(b - a, c - a).Length());
+            Assert.True(radius > 16f, $"a bend of {radius:0.0} m at {b}");
+        }
+    }
+
+    [Fact]
     public void A_closed_path_has_a_segment_back_to_its_first_point()
     {
         using var host = new TestHost();

@@ -5,6 +5,7 @@ using Orvanta.VehicleAISystem;
 using Orvanta.VexaGUI;
 using Roadhaven.Game.Tests.Content;
 using Roadhaven.Content;
+using Roadhaven.Content.ComputerDrivers;
 using Roadhaven.Content.Missions;
 using Roadhaven.Content.Road;
 using Roadhaven.Content.Town;
@@ -25,6 +26,9 @@ public sealed class TownRaceTests : IDisposable
         o.LoadFirstScene = true;
         o.FirstScene = GameScene.QuickStartScene(TownMap.SceneName);
     });
+
+    /// <summary>A layer nothing else uses, for the scripted car of the circuit.</summary>
+    private const int ScriptedCarLayer = 12;
 
     public void Dispose() => _host.Dispose();
 
@@ -130,9 +134,10 @@ public sealed class TownRaceTests : IDisposable
         var fastest = 0f;
         var laps = new List<int>();
         var lapped = false;
-        // The scripted car is teleported through the opponents; touching them would throw them off the road.
-        foreach (var racer in race.Racers.ToArray().OfType<CircuitAIRacer>())
-            PhysicsWorld.IgnoreLayerCollision(car.SceneObject.Layer, racer.SceneObject.Layer);
+        // The scripted car is teleported through the opponents; touching them would throw them off the road. It moves
+        // to a layer of its own first: ignoring its usual one would also hide the ground and the lap line from them.
+        car.SceneObject.Layer = ScriptedCarLayer;
+        PhysicsWorld.IgnoreLayerCollision(ScriptedCarLayer, ComputerDriverCar.VehicleLayer);
         Drive(car, race.Path, 30f, () =>
         {
             // The scripted car passes through everything; at this pace it never comes round to lap the opponents.
@@ -152,6 +157,34 @@ public sealed class TownRaceTests : IDisposable
         Assert.True(worst < 5.5f, $"an opponent ran {worst:0.0} m off the middle of the highway");
         Assert.True(fastest > 80f, $"the opponent raced at {fastest:0} km/h at most");
         Assert.True(lapped, $"the opponent did not finish a lap: {opponent.TrackProgress:P0} of lap {opponent.Lap}");
+    }
+
+    [Fact]
+    public void An_opponent_backed_over_the_lap_line_from_the_grid_counts_no_lap_and_one_that_came_round_does()
+    {
+        Enter<CircuitRaceStartScreen>("town_circuit");
+        var race = CircuitRace.Current!;
+        race.StartMission();
+        var opponent = race.Racers.ToArray().OfType<CircuitAIRacer>().First();
+        var body = opponent.GetComponent<Rigidbody>()!;
+        body.IsKinematic = true;
+        void Move(double from, double to)
+        {
+            var steps = (int)Math.Ceiling(Math.Abs(to - from) * race.Path.Length / 5f);
+            for (var i = 0; i <= steps; i++)
+            {
+                var sample = race.Path.Evaluate((from + (to - from) * i / steps + 1.0) % 1.0);
+                body.Teleport(sample.Position + new Vector3(0f, 0.6f, 0f), sample.Rotation);
+                _host.Step();
+            }
+        }
+
+        Move(opponent.TrackProgress, -0.01);
+        Assert.Equal(1, opponent.Lap);
+
+        // Forwards over the line again it has not come round either; round the whole lap it has.
+        Move(-0.01, 1.01);
+        Assert.Equal(2, opponent.Lap);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ namespace Orvanta.MissionSystem;
 /// </summary>
 public abstract class TrackRaceBehaviour<T> : RaceBehaviour<T> where T : TrackRacerBehaviour
 {
+    /// <summary>How far round its lap an opponent must be for the finish line to count its arrival.</summary>
+    private const float LapDoneProgress = 0.5f;
+
     private readonly Tag _opponentRacerTag = new();
     private readonly Tag _localRacerTag = new();
     private readonly SplinePathSample _checkpointClosestSplinePoint = new();
@@ -119,8 +122,9 @@ public abstract class TrackRaceBehaviour<T> : RaceBehaviour<T> where T : TrackRa
     private void OnOpponentReachedFinish(TaggedObjectCollider other)
     {
         if (!IsPlaying) return;
-        if (Racers.TryGetRacer(other.TagComponent.Transform, out var racer) && racer != Racers.LocalRacer && !racer.IsRaceCompleted)
-            OnRacerReachedFinish(racer);
+        if (!Racers.TryGetRacer(other.TagComponent.Transform, out var racer) || racer == Racers.LocalRacer || racer.IsRaceCompleted) return;
+        // Backing over the line from the grid, or knocked back over it just after a lap, is no lap.
+        if (racer.TrackProgress >= LapDoneProgress) OnRacerReachedFinish(racer);
     }
 
     private void OnCheckpointProgress(int passed, int total)
