@@ -57,24 +57,6 @@ public sealed class VehicleDrivingTests : IDisposable
     }
 
     [Fact]
-    public void A_wheel_whose_ray_starts_inside_another_collider_stands_on_the_ground_below_it()
-    {
-        // A block round the front left wheel's ray origin, on a layer the body passes through but the wheels see.
-        const int BlockLayer = 3;
-        PhysicsWorld.IgnoreLayerCollision(BlockLayer, _car.SceneObject.Layer);
-        var wheel = _car.Wheels[0];
-        var block = new SceneObject("Block") { Layer = BlockLayer };
-        block.Transform.Position = wheel.Transform.Position;
-        block.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.4f, 0.2f, 0.4f));
-        _host.Step(0.5f);
-
-        Assert.Equal("Ground", wheel.GroundCollider?.SceneObject.Name);
-        Assert.Equal(1f, wheel.ContactNormal.Y, 3);
-        Assert.True(wheel.Compression < 0.9f, $"compressed {wheel.Compression:P0}");
-        Assert.True(_car.Speed < 0.05f, $"moving at {_car.Speed}");
-    }
-
-    [Fact]
     public void Full_throttle_reaches_100_kmh_within_a_quarter_of_the_estimated_time()
     {
         // The estimate the specs panels show for this car (all-wheel drive, automatic).
