@@ -16,8 +16,12 @@ public static class MenuRewardCountdowns
             ?? throw new InvalidOperationException($"The main menu has no button named {buttonName}.");
         var size = button.SizeDelta;
         // The caption moves up to leave the foot of the button for the countdown.
-        if (button.Transform.Children.FirstOrDefault(c => c.SceneObject.Name == "Caption")?.SceneObject.GetComponent<RectTransform>() is { } caption)
-            caption.Stretch(8f, 34f, 8f, 8f);
+        if (button.Transform.Children.FirstOrDefault(c => c.SceneObject.Name == "Caption")?.SceneObject is { } caption)
+        {
+            caption.GetComponent<RectTransform>()!.Stretch(8f, 34f, 8f, 8f);
+            // A long caption in a half-width button stays on one line above the countdown.
+            if (caption.GetComponent<Label>() is { } label) (label.Wrap, label.AutoShrink) = (false, true);
+        }
         var ready = Place(button, "Ready", 0f, size.Y - 40f, size.X, 34f);
         RewardTexts.Label(ready, "ready", UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter);
         var waiting = Place(button, "Waiting", 0f, size.Y - 40f, size.X, 34f);
