@@ -16,7 +16,8 @@ public static class PhotoCameraTexts
         var table = new StringTable(TableName);
         void Set(string key, string en, string de, string tr) => table.Set(key, ("en", en), ("de", de), ("tr", tr));
         Set("photo_hint", "Left click: take photo   ·   Esc: close", "Linksklick: Foto machen   ·   Esc: schließen", "Sol tık: fotoğraf çek   ·   Esc: kapat");
-        Set("photo_taken", "Photo taken", "Foto gemacht", "Fotoğraf çekildi");
+        Set("photo_right", "Right photo! The clock tower is in the picture.", "Richtiges Foto! Der Uhrturm ist im Bild.", "Doğru fotoğraf! Saat kulesi karede.");
+        Set("photo_wrong", "Wrong photo: get the clock tower in the picture.", "Falsches Foto: Bring den Uhrturm ins Bild.", "Yanlış fotoğraf: saat kulesini kareye al.");
         Resources.Load<LocalizationSettings>(LocalizationSettings.ResourceName)?.Tables.Add(table);
     }
 }
