@@ -30,5 +30,6 @@ public static class RoadhavenContent
         Missions.MissionsContent.Register();
         Rewards.RewardsContent.Register();
         Combat.CombatTexts.Register();
+        Character.PhotoCameraTexts.Register();
     }
 }

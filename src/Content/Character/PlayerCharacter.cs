@@ -159,6 +159,7 @@ public static class PlayerCharacter
             w.cameraManager = cameras;
         });
         OnFootHud.Build(root.Transform, health, guns);
+        PhotoCamera.Build(root, 1.6f);
 
         var interactor = root.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
         root.AddComponent<OnFootPlayer>(p => p.interactor = interactor);

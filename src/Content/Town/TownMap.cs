@@ -86,6 +86,7 @@ public static class TownMap
         // The services stay with the always-loaded part of the town, so their registries never stream away.
         furnishServiceLot(ServiceLotCentre);
         Combat.ShootingTargets.TownTargets(ServiceLotCentre + new Vector3(-4f, 0f, 14f));
+        PhotoLandmark.Build(ServiceLotCentre + new Vector3(20f, 0f, -20f));
     }
 
     /// <summary>The middle of the service lot's surface: the block east of the third street, south of the first avenue.</summary>
