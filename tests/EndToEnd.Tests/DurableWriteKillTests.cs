@@ -42,7 +42,8 @@ public sealed class DurableWriteKillTests : IDisposable
             Assert.Empty(Directory.GetFiles(_folder, "*.corrupt-*", SearchOption.AllDirectories));
             if (Directory.Exists(Store))
             {
-                Assert.Equal(file, Assert.Single(Directory.GetFiles(Store, "*.data")));
+                // The key's file is the only value file, once a first write has put it there.
+                Assert.Equal(text is null ? [] : [file], Directory.GetFiles(Store, "*.data"));
                 if (Directory.GetFiles(Store, "*.tmp-*").Length > 0) killedMidWrite++;
             }
             stored = found;
