@@ -25,7 +25,7 @@ public static class RoadhavenContent
         Services.ServicesContent.Register();
         Navigation.NavigationContent.Register();
         Town.TownMap.Register(furnishServiceLot: Services.ServiceStations.BuildInLot);
-        Countryside.CountrysideMap.Register();
+        Countryside.CountrysideMap.Register(furnishFuelStation: Services.ServiceStations.BuildFuelStation);
         Road.RoadContent.Register();
         Missions.MissionsContent.Register();
         Rewards.RewardsContent.Register();

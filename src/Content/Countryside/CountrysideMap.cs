@@ -21,10 +21,17 @@ public static class CountrysideMap
 
     private static readonly RoadStyle s_villageLane = RoadStyle.CountryRoad with { SpeedLimit = 12f, MustStop = true };
 
-    /// <summary>Registers the scene (no build index; the game loads it additively as a map).</summary>
-    public static void Register() => Scenes.Register(SceneName, -1, _ => Build());
+    /// <summary>How far the fuel station stands from the village lane's middle, and the room kept clear around it.</summary>
+    private const float FuelStationOffset = 11f;
+    private const float FuelStationClearance = 16f;
 
-    private static void Build()
+    /// <summary>
+    /// Registers the scene (no build index; the game loads it additively as a map); <paramref name="furnishFuelStation"/>
+    /// places the fuel station with its help for an empty tank around the given centre.
+    /// </summary>
+    public static void Register(Action<Vector3> furnishFuelStation) => Scenes.Register(SceneName, -1, _ => Build(furnishFuelStation));
+
+    private static void Build(Action<Vector3> furnishFuelStation)
     {
         var random = new Random(77);
         var batch = new MeshBatch();
@@ -33,6 +40,11 @@ public static class CountrysideMap
         var (lanes, navMesh) = roads.Build(batch, RoadMaterials.Create());
 
         float HeightAt(float x, float z) => Height(x, z, paths);
+        // Beside the lane south out of the village, where the ground is still flat.
+        var southLane = paths[4];
+        var fuelStation = southLane.PointAt(50f) + southLane.RightAt(50f) * FuelStationOffset;
+        fuelStation.Y = HeightAt(fuelStation.X, fuelStation.Z);
+        bool ByFuelStation(Vector3 p) => Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(fuelStation.X, fuelStation.Z)) < FuelStationClearance;
 
         var map = new SceneObject("Countryside");
         var fields = new Material("Fields") { MainTexture = GeneratedTextures.Fields(512, 9) };
@@ -54,6 +66,7 @@ public static class CountrysideMap
             var footprint = isBarn ? new Vector3(14f, 6f, 9f) : new Vector3(9f + 3f * (float)random.NextDouble(), 5f, 7.5f);
             var yaw = (float)random.NextDouble() * 180f;
             var ground = spot with { Y = HeightAt(spot.X, spot.Z) - 0.3f };
+            if (ByFuelStation(ground)) continue;
             batch.Box(isBarn ? barn : wall, ground, footprint, yaw);
             batch.GableRoof(roofs[isBarn ? 0 : random.Next(roofs.Length)], isBarn ? barn : wall, ground + new Vector3(0f, footprint.Y, 0f), footprint, isBarn ? 4f : 2.8f, yaw);
             var body = new SceneObject(isBarn ? "Barn" : "Farmhouse", map.Transform);
@@ -69,7 +82,7 @@ public static class CountrysideMap
                     var roll = random.NextDouble();
                     var right = centre.RightAt(s) * side;
                     var spot = centre.PointAt(s) + right * (style.HalfWidth + 4f + 3f * (float)random.NextDouble());
-                    if (roll < 0.22) props.Tree(spot with { Y = HeightAt(spot.X, spot.Z) }, random);
+                    if (roll < 0.22 && !ByFuelStation(spot)) props.Tree(spot with { Y = HeightAt(spot.X, spot.Z) }, random);
                 }
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
                 for (var s = 20f; s + 30f < centre.Length - 20f; s += 90f)
@@ -77,6 +90,7 @@ public static class CountrysideMap
                     if (random.NextDouble() < 0.5) continue;
                     var a = centre.PointAt(s) + centre.RightAt(s) * side * (style.HalfWidth + 2.2f);
                     var b = centre.PointAt(s + 30f) + centre.RightAt(s + 30f) * side * (style.HalfWidth + 2.2f);
+                    if (ByFuelStation(a) || ByFuelStation(b)) continue;
                     props.Fence(a with { Y = HeightAt(a.X, a.Z) }, b with { Y = HeightAt(b.X, b.Z) });
                 }
         }
@@ -92,6 +106,7 @@ public static class CountrysideMap
         }
         batch.Build(map.Transform, "Countryside");
 
+        furnishFuelStation(fuelStation);
         var start = lanes.Lanes.First(static l => l.Junction < 0);
         MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#C4D3DF"), 0.003f, 14);
     }

@@ -32,27 +32,8 @@ internal static class GarageLook
         });
 
     /// <summary>A horizontal slider with a fill and a round knob.</summary>
-    public static Slider Slider(RectTransform parent, string name, float x, float y, float width)
-    {
-        var rect = Place(parent, name, x, y, width, 28f);
-        Box(rect, UIPalette.Track, 14f);
-        var fill = RectTransform.Create("Fill", Fill(rect, "Fill Area"));
-        fill.SizeDelta = Vector2.Zero;
-        Box(fill, UIPalette.Accent, 14f);
-        var handle = RectTransform.Create("Handle", Fill(rect, "Handle Area"));
-        handle.SizeDelta = new Vector2(44f, 16f);
-        handle.SceneObject.AddComponent<CircleShape>(c =>
-        {
-            c.Color = UIPalette.Knob;
-            c.BorderWidth = 3f;
-            c.BorderColor = UIPalette.Accent;
-        });
-        return rect.SceneObject.AddComponent<Slider>(s =>
-        {
-            s.FillRect = fill;
-            s.HandleRect = handle;
-        });
-    }
+    public static Slider Slider(RectTransform parent, string name, float x, float y, float width) =>
+        UIKit.Slider(Place(parent, name, x, y, width, 28f), UIPalette.Track, UIPalette.Accent);
 
     /// <summary>A primary button that shows a price with the coin icon.</summary>
     public static BuyButton BuyButton(RectTransform parent, string caption, float x, float y, float width)

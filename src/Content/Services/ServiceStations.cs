@@ -20,7 +20,7 @@ namespace Roadhaven.Content.Services;
 /// <summary>
 /// The service corner of the vehicle test map, south of the start: on the west side a fuel station with two lanes, a
 /// wash bay and a repair bay in a row; on the east side a parking lot of four marked slots and one reserved for the
-/// player's car. Every area is outlined on the ground: red while a car touches it, green once the car is fully inside.
+/// player's car. The countryside has a fuel station on its own. Every area is outlined on the ground: red while a car touches it, green once the car is fully inside.
 /// </summary>
 internal static class ServiceStations
 {
@@ -46,15 +46,16 @@ internal static class ServiceStations
     public static void BuildInLot(Vector3 lotCentre) =>
         Build(lotCentre + new Vector3(-11f, 0f, 4f), lotCentre + new Vector3(-14f, 0f, -8f), lotCentre + new Vector3(-6f, 0f, -8f), lotCentre + new Vector3(10f, 0f, -10f));
 
+    /// <summary>A fuel station on its own around <paramref name="centre"/>, with the help for an empty tank: the dialog and the tow to its pumps.</summary>
+    public static void BuildFuelStation(Vector3 centre)
+    {
+        FuelStationWithRoute(centre);
+        RoadsideHelp();
+    }
+
     private static void Build(Vector3 fuel, Vector3 wash, Vector3 repair, Vector3 parking)
     {
-        if (!AdmobManager.instance.Exists())
-            new SceneObject("AdmobManager").AddComponent<AdmobManager>(m => m.testDeviceIds = MonetizationContent.TestDeviceIds.ToList());
-        FuelStation(fuel);
-        var fuelMark = new SceneObject("Fuel Station Destination");
-        fuelMark.Transform.Position = fuel;
-        Navigation.NavigationContent.Mark(fuelMark, FuelColor, withRoute: true);
-        Navigation.MapViews.Icon(fuel, "Fuel Map Icon", FuelColor);
+        FuelStationWithRoute(fuel);
         Navigation.MapViews.Icon(wash, "Wash Map Icon", WashColor);
         Navigation.MapViews.Icon(repair, "Repair Map Icon", RepairColor);
         Navigation.MapViews.Icon(parking, "Parking Map Icon", ParkingColor);
@@ -63,6 +64,24 @@ internal static class ServiceStations
         ParkingLot(parking);
         RestStops.Shop(fuel);
         RestStops.Bench(parking);
+        RoadsideHelp();
+    }
+
+    /// <summary>The station, its mark with a route on the compass and screen, and its map icon.</summary>
+    private static void FuelStationWithRoute(Vector3 fuel)
+    {
+        if (!AdmobManager.instance.Exists())
+            new SceneObject("AdmobManager").AddComponent<AdmobManager>(m => m.testDeviceIds = MonetizationContent.TestDeviceIds.ToList());
+        FuelStation(fuel);
+        var fuelMark = new SceneObject("Fuel Station Destination");
+        fuelMark.Transform.Position = fuel;
+        Navigation.NavigationContent.Mark(fuelMark, FuelColor, withRoute: true);
+        Navigation.MapViews.Icon(fuel, "Fuel Map Icon", FuelColor);
+    }
+
+    /// <summary>The watcher that opens the out-of-fuel dialog, and the service panels with that dialog and the tow offer.</summary>
+    private static void RoadsideHelp()
+    {
         new SceneObject("Out Of Fuel Watcher").AddComponent<UIDrivableVehicleOutOfFuelDialog>();
         ServicePanels.Build();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.AudioSystem;
 using Orvanta.Monetization;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
@@ -26,15 +27,18 @@ public static class SettingsScreens
     {
         var canvas = ScreenRoot(root);
         root.AddComponent<SettingsScreen>(s => s.isShowing = true);
-        Caption(Anchored(canvas, "Title", new Vector2(0f, 420f), new Vector2(900f, 100f)), "settings_title", 64f);
-        AddSwitchRow<FrameRateSwitch>(canvas, "frame_rate", 270f);
-        AddSwitchRow<QualityLevelSwitch>(canvas, "quality", 150f);
-        AddSwitchRow<RenderScaleSwitch>(canvas, "render_scale", 30f);
-        AddSwitchRow<VehiclePedalTypeSwitch>(canvas, "pedals", -90f);
-        AddSwitchRow<VehicleSteeringTypeSwitch>(canvas, "steering", -210f);
+        Caption(Anchored(canvas, "Title", new Vector2(0f, 450f), new Vector2(900f, 90f)), "settings_title", 64f);
+        AddSwitchRow<FrameRateSwitch>(canvas, "frame_rate", 340f);
+        AddSwitchRow<QualityLevelSwitch>(canvas, "quality", 240f);
+        AddSwitchRow<RenderScaleSwitch>(canvas, "render_scale", 140f);
+        AddSwitchRow<VehiclePedalTypeSwitch>(canvas, "pedals", 40f);
+        AddSwitchRow<VehicleSteeringTypeSwitch>(canvas, "steering", -60f);
+        AddVolumeRow(canvas, "master_volume", AudioContent.MasterVolume, -150f);
+        AddVolumeRow(canvas, "music_volume", AudioContent.MusicVolume, -220f);
+        AddVolumeRow(canvas, "effects_volume", AudioContent.EffectsVolume, -290f);
 
-        Caption(Anchored(canvas, "LanguageTitle", new Vector2(-400f, -340f), new Vector2(500f, 80f)), "language", 40f);
-        var languageButton = AddButton(canvas, "LanguageButton", new Vector2(300f, -340f), new Vector2(520f, 90f));
+        Caption(Anchored(canvas, "LanguageTitle", new Vector2(-400f, -375f), new Vector2(500f, 80f)), "language", 40f);
+        var languageButton = AddButton(canvas, "LanguageButton", new Vector2(300f, -375f), new Vector2(520f, 80f));
         languageButton.SceneObject.AddComponent<LocalizationCanvasOpenButton>();
         var flag = Anchored(languageButton.RectTransform, "Flag", new Vector2(-190f, 0f), new Vector2(96f, 64f));
         flag.SceneObject.AddComponent<Image>(i => i.RaycastTarget = false);
@@ -53,7 +57,7 @@ public static class SettingsScreens
     /// <summary>Opens the consent to personalised ads again; its row is hidden where the privacy regulation does not apply.</summary>
     private static void ConsentButton(RectTransform canvas)
     {
-        var wrapper = Anchored(canvas, "ConsentWrapper", new Vector2(300f, -450f), new Vector2(520f, 80f));
+        var wrapper = Anchored(canvas, "ConsentWrapper", new Vector2(300f, -470f), new Vector2(520f, 80f));
         var button = AddButton(wrapper, "ConsentButton", Vector2.Zero, new Vector2(520f, 80f));
         Caption(Anchored(button.RectTransform, "Text", Vector2.Zero, new Vector2(500f, 70f)), "ads_personalization", 36f);
         button.SceneObject.AddComponent<GDPRConsentFormButton>(b => b.buttonWrapper = wrapper.SceneObject);
@@ -122,6 +126,18 @@ public static class SettingsScreens
             m.isLoop = true;
         });
         row.SceneObject.AddComponent<TSwitch>();
+    }
+
+    /// <summary>A row: the volume's name, then a 0..1 slider bound to the stored volume.</summary>
+    private static void AddVolumeRow(RectTransform canvas, string titleKey, AudioVolumeData volume, float y)
+    {
+        Caption(Anchored(canvas, titleKey + "Title", new Vector2(-400f, y), new Vector2(500f, 60f)), titleKey, 40f);
+        var slider = Slider(Anchored(canvas, titleKey + "Slider", new Vector2(300f, y), new Vector2(440f, 32f)), UIPalette.HudTrack, UIPalette.HudHighlight);
+        slider.SceneObject.AddComponent<AudioVolumeSlider>(s =>
+        {
+            s.VolumeSlider = slider;
+            s.VolumeData = volume;
+        });
     }
 
     private static readonly ObjectTemplate s_dot = new("PageDot", root =>

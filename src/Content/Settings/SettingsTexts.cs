@@ -35,6 +35,9 @@ public static class SettingsTexts
         ("choose_language", "Choose your language", "Wähle deine Sprache", "Dilini seç"),
         ("back", "Back", "Zurück", "Geri"),
         ("ads_personalization", "Ads personalization", "Personalisierte Werbung", "Reklam kişiselleştirme"),
+        ("master_volume", "Master volume", "Gesamtlautstärke", "Genel ses"),
+        ("music_volume", "Music", "Musik", "Müzik"),
+        ("effects_volume", "Effects", "Effekte", "Efektler"),
     };
 
     public static Locale English { get; private set; } = null!;

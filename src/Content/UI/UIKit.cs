@@ -155,6 +155,29 @@ public static class UIKit
         return rect.SceneObject.AddComponent<Button>(b => b.TargetGraphic = box);
     }
 
+    /// <summary>A 0..1 slider over <paramref name="rect"/>: a rounded track, a fill in <paramref name="fillColor"/> and a round knob.</summary>
+    public static Slider Slider(RectTransform rect, Color trackColor, Color fillColor)
+    {
+        var radius = rect.SizeDelta.Y / 2f;
+        Box(rect, trackColor, radius);
+        var fill = RectTransform.Create("Fill", Fill(rect, "Fill Area"));
+        fill.SizeDelta = Vector2.Zero;
+        Box(fill, fillColor, radius);
+        var handle = RectTransform.Create("Handle", Fill(rect, "Handle Area"));
+        handle.SizeDelta = new Vector2(44f, 16f);
+        handle.SceneObject.AddComponent<CircleShape>(c =>
+        {
+            c.Color = UIPalette.Knob;
+            c.BorderWidth = 3f;
+            c.BorderColor = fillColor;
+        });
+        return rect.SceneObject.AddComponent<Slider>(s =>
+        {
+            s.FillRect = fill;
+            s.HandleRect = handle;
+        });
+    }
+
     /// <summary>A round button with one glyph, for previous and next.</summary>
     public static Button RoundButton(RectTransform parent, string name, string glyph, float x, float y, float size)
     {

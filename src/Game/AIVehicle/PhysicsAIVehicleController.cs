@@ -11,6 +11,8 @@ public sealed class PhysicsAIVehicleController : AIVehicleController
 {
     private bool _swapInputInReverse;
     private DnrShiftMode _shiftType;
+    // Set while the vehicle's own settings are kept aside: a second follow must not save the driver's over them.
+    private bool _holdsVehicleSettings;
 
     /// <summary>The simulated vehicle; set by the scene builder.</summary>
     public VehicleController Vehicle { get; set; } = null!;
@@ -37,15 +39,20 @@ public sealed class PhysicsAIVehicleController : AIVehicleController
         if (IsFollowing)
         {
             input.AutoSetInput = false;
-            _swapInputInReverse = input.SwapInputInReverse;
+            if (!_holdsVehicleSettings)
+            {
+                _swapInputInReverse = input.SwapInputInReverse;
+                _shiftType = transmission.DnrShiftMode;
+                _holdsVehicleSettings = true;
+            }
             input.SwapInputInReverse = false;
-            _shiftType = transmission.DnrShiftMode;
             transmission.DnrShiftMode = DnrShiftMode.RequireShiftInput;
         }
-        else
+        else if (_holdsVehicleSettings)
         {
             transmission.DnrShiftMode = _shiftType;
             input.SwapInputInReverse = _swapInputInReverse;
+            _holdsVehicleSettings = false;
         }
         Vehicle.Enabled = IsFollowing;
     }

@@ -145,8 +145,10 @@ public sealed class PhysicsAIVehicleControllerTests : IDisposable
         Assert.Equal((0f, 0f, 0f), (input.Throttle, input.Brakes, input.Steering));
     }
 
-    [Fact]
-    public void Following_takes_over_the_vehicle_and_stopping_gives_its_settings_back()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Following_takes_over_the_vehicle_and_stopping_gives_its_settings_back(int follows)
     {
         var car = PhysicsCar(new Vector3(0f, 0.8f, 0f));
         var vehicle = car.Vehicle;
@@ -156,7 +158,8 @@ public sealed class PhysicsAIVehicleControllerTests : IDisposable
         Assert.False(car.IsFollowing);
         Assert.False(vehicle.Enabled);
 
-        car.StartFollow(new SplineNavigator(car.VehiclePivot, Line(Vector3.Zero, new Vector3(0f, 0f, -200f)), 30f, 10f, 0.2f));
+        for (var i = 0; i < follows; i++)
+            car.StartFollow(new SplineNavigator(car.VehiclePivot, Line(Vector3.Zero, new Vector3(0f, 0f, -200f)), 30f, 10f, 0.2f));
         Assert.True(vehicle.Enabled);
         Assert.False(vehicle.Input.AutoSetInput);
         Assert.False(vehicle.Input.SwapInputInReverse);

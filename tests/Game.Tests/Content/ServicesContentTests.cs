@@ -126,4 +126,37 @@ public sealed class ServicesContentTests
         Assert.True(Vector3.Distance(point.Transform.Position, car.Transform.Position) < 1f);
         Assert.False(dialog.IsShowing());
     }
+
+    [Fact]
+    public void An_empty_tank_on_the_countryside_brings_the_dialog_and_the_tow_to_its_fuel_station()
+    {
+        using var host = new TestHost(o =>
+        {
+            o.RegisterContent = OfflineContent.Register;
+            o.LoadFirstScene = true;
+            o.FirstScene = Roadhaven.Content.Road.GameScene.QuickStartScene(Roadhaven.Content.Countryside.CountrysideMap.SceneName);
+        });
+        Assert.True(host.RunUntil(() => DrivableVehicleManager.Instance?.CurrentVehicle is not null && UIOutOfFuelDialog.Instance is not null, 20f));
+        var car = DrivableVehicleManager.Instance!.CurrentVehicle!;
+        var start = car.Transform.Position;
+        var coins = CurrencyContent.Coins.GetValue();
+
+        car.GetComponent<FuelModule>()!.Amount = 0f;
+        var dialog = UIOutOfFuelDialog.Instance!;
+        Assert.True(host.RunUntil(dialog.IsShowing, 3f));
+        host.Step(0.5f);
+        dialog.serviceCallButton!.Press();
+        var tow = UIRefuelServiceConfirmationDialog.Instance!;
+        var cost = MathF.Ceiling(ServicesContent.TowCostPerMetre * tow.TransportProcess!.Invoice.Distance);
+        host.Step(0.5f);
+        tow.acceptButton!.Press();
+        host.Step(3);
+
+        var point = RefuelAreaPoint.FindNearestRefuelArea(car.Transform.Position)!;
+        Assert.True(Vector3.Distance(point.Transform.Position, car.Transform.Position) < 1f);
+        Assert.True(Vector3.Distance(start, car.Transform.Position) > 20f, "The car was not towed.");
+        Assert.Equal(coins - cost, CurrencyContent.Coins.GetValue());
+        Assert.False(dialog.IsShowing());
+        Assert.DoesNotContain(host.Logs, l => l.Level == LogLevel.Error);
+    }
 }

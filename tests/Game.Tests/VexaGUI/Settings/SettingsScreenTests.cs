@@ -1,3 +1,4 @@
+using Orvanta.AudioSystem;
 using Orvanta.TovikDatabase;
 using Orvanta.VexaGUI;
 using Roadhaven.Content;
@@ -51,6 +52,26 @@ public sealed class SettingsScreenTests
         Assert.Equal("Ayarlar", TitleText());
         Assert.Equal("Orta", Find<MultiSwitch>("qualitySwitch").valueText!.Text);
         Assert.Equal("Türkçe", Find<Label>("Name").Text);
+    }
+
+    [Theory]
+    [InlineData("master_volumeSlider", "master_volume", AudioContent.MasterVolumeParameter)]
+    [InlineData("music_volumeSlider", "music_volume", AudioContent.MusicVolumeParameter)]
+    [InlineData("effects_volumeSlider", "effects_volume", AudioContent.EffectsVolumeParameter)]
+    public void A_volume_slider_sets_the_mixer_and_is_stored(string sliderName, string key, string parameter)
+    {
+        using var host = new TestHost(o => o.RegisterContent = OfflineContent.Register);
+        TovikDB.Set(key, 0.5f);
+        if (EngineObject.FindFirst<AudioVolumeManager>() is null) EngineObject.Instantiate(AudioContent.VolumeManagerTemplate);
+        ViewportManager.LoadViewport(Viewport.Create<SettingsScreen>(), true, null);
+        host.Step(3);
+        var slider = Find<Slider>(sliderName);
+        Assert.Equal(0.5f, slider.Value, 3);
+
+        slider.Value = 0.1f;
+        Assert.Equal(0.1f, TovikDB.Get(key, 1f), 3);
+        Assert.True(AudioContent.MainMixer.GetFloat(parameter, out var decibels));
+        Assert.Equal(-20f, decibels, 2);
     }
 
     [Fact]
