@@ -28,6 +28,7 @@ public static class RoadhavenContent
         Countryside.CountrysideMap.Register(furnishFuelStation: Services.ServiceStations.BuildFuelStation);
         Road.RoadContent.Register();
         Missions.MissionsContent.Register();
+        Missions.Cargo.CargoDeliveries.Register();
         Rewards.RewardsContent.Register();
         Combat.CombatTexts.Register();
         Character.PhotoCameraTexts.Register();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.DetectorSystem;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
@@ -40,6 +41,8 @@ internal static class CarTemplates
             var hitch = new SceneObject("Hitch", root.Transform);
             hitch.Transform.LocalPosition = new Vector3(0f, -car.BodyDrop + 0.12f, -car.BodySize.Z / 2f - 0.45f);
             hitch.AddComponent<TrailerHitch>();
+            // Cargo destinations know the truck towing their trailer by its tag.
+            root.AddComponent<TaggedObjectCollider>();
         }
         var controller = AddSimulation(root, car, visuals);
         Customization.CarCustomizationHook.Fit(root, car, controller);
