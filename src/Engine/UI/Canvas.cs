@@ -53,8 +53,10 @@ public sealed class Canvas : UIBehaviour
         var rect = RectTransform;
         rect.Pivot = new Vector2(0.5f);
         rect.SizeDelta = screen / ScaleFactor;
-        Transform.LocalRotation = Quaternion.Identity;
         Transform.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
         rect.AnchoredPosition3D = new Vector3(screen * 0.5f, 0f);
+        // A screen canvas may hang under a moving object (a character's own panels): the screen, not the parent, places it.
+        if (Transform.Parent is null) Transform.LocalRotation = Quaternion.Identity;
+        else (Transform.Position, Transform.Rotation) = (new Vector3(screen * 0.5f, 0f), Quaternion.Identity);
     }
 }
