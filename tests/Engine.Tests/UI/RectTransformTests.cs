@@ -35,6 +35,27 @@ public sealed class RectTransformTests
     }
 
     [Fact]
+    public void A_screen_canvas_under_a_moved_and_turned_object_still_covers_the_screen()
+    {
+        using var host = new TestHost();
+        var holder = new SceneObject("Character");
+        holder.Transform.Position = new Vector3(-120f, 4f, 37f);
+        holder.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1.2f);
+        var canvas = RectTransform.Create("Canvas", holder.Transform).SceneObject.AddComponent<Canvas>();
+        var rect = RectTransform.Create("Box", canvas.Transform);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = new Vector2(300f, 150f);
+        UISystem.Refresh();
+
+        var bounds = rect.WorldBounds;
+
+        Assert.Equal(0f, bounds.XMin, 0.01f);
+        Assert.Equal(0f, bounds.YMin, 0.01f);
+        Assert.Equal(200f, bounds.XMax, 0.01f);
+        Assert.Equal(100f, bounds.YMax, 0.01f);
+    }
+
+    [Fact]
     public void Stretched_rectangles_follow_their_parent_and_moving_the_transform_moves_the_anchored_position()
     {
         using var host = new TestHost();
