@@ -50,7 +50,7 @@ public static class VehicleTestMap
         // Choosing another car in the garage swaps the one on the map.
         spawner.AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse).ListenVehicleChange();
         new SceneObject("Garage Toggle").AddComponent<GarageToggle>(g => g.garagePanel = GaragePanel.Template);
-        PlayerCharacter.Build(new Vector3(4f, 0.1f, -22f));
+        PlayerCharacter.Spawner(new Vector3(4f, 0.1f, -22f));
         GarageRow();
         ShootingTargets.TestRange(new Vector3(24f, 0f, -16f));
         // A trailer waiting in the yard west of the start, drawbar towards the road: back the hauler up to it.
