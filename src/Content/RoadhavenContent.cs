@@ -32,5 +32,6 @@ public static class RoadhavenContent
         Rewards.RewardsContent.Register();
         Combat.CombatTexts.Register();
         Character.PhotoCameraTexts.Register();
+        Character.PlayerCharacter.Register();
     }
 }

@@ -7,6 +7,7 @@ using Orvanta.InteractionSystem;
 using Roadhaven.Content.Combat;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Audio;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
@@ -35,13 +36,33 @@ public static class PlayerCharacter
         CharacterRotationType = RotationType.FollowInputDirection,
     };
 
+    private const string Name = "Player Character";
     private const float Height = 1.8f;
 
-    /// <summary>Builds the character standing at <paramref name="position"/>; returns its root.</summary>
+    /// <summary>Registers the character's template, which <see cref="Spawner"/> loads.</summary>
+    public static void Register() => Assets.Register(Name, static () => new ObjectTemplate(Name, Assemble));
+
+    /// <summary>Places a spawner that brings the character in standing at <paramref name="position"/>.</summary>
+    public static CharacterSpawner Spawner(Vector3 position)
+    {
+        var spawner = new SceneObject("Player Character Spawner");
+        spawner.Transform.Position = position;
+        return spawner.AddComponent<CharacterSpawner>(s =>
+            s.character = new CharacterData(Name) { Template = new AssetRef<ObjectTemplate>(Name) });
+    }
+
+    /// <summary>Builds the character standing at <paramref name="position"/> at once, without a spawner; returns its root.</summary>
     public static SceneObject Build(Vector3 position)
     {
-        var root = new SceneObject("Player Character") { Layer = CharacterLayer };
+        var root = new SceneObject(Name);
         root.Transform.Position = position;
+        Assemble(root);
+        return root;
+    }
+
+    private static void Assemble(SceneObject root)
+    {
+        root.Layer = CharacterLayer;
         var mover = root.AddComponent<CharacterMover>(m =>
         {
             m.Radius = 0.3f;
@@ -164,7 +185,6 @@ public static class PlayerCharacter
         var interactor = root.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
         root.AddComponent<OnFootPlayer>(p => p.interactor = interactor);
         GetInPrompt(interactor);
-        return root;
     }
 
     /// <summary>"F: get in" above the key hints while a car is in reach, under no full-screen screen.</summary>

@@ -4,6 +4,7 @@ using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Content.Countryside;
 
@@ -47,6 +48,8 @@ public static class CountrysideMap
         bool ByFuelStation(Vector3 p) => Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(fuelStation.X, fuelStation.Z)) < FuelStationClearance;
 
         var map = new SceneObject("Countryside");
+        // The roads are drawn on the terrain: mark them so footsteps there sound like road.
+        map.AddComponent<RoadSurfaceMarker>(m => m.strips = roads.BuiltRoads.Select(r => new RoadStrip(r.Centre.Points, r.Style.HalfWidth)).ToArray());
         var fields = new Material("Fields") { MainTexture = GeneratedTextures.Fields(512, 9) };
         Terrain.Build("Ground", Size, 150, HeightAt, fields, 0f).Transform.SetParent(map.Transform);
 

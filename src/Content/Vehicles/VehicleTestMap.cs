@@ -50,7 +50,7 @@ public static class VehicleTestMap
         // Choosing another car in the garage swaps the one on the map.
         spawner.AddComponent<PlayerVehicleSpawner>(s => s.type = PlayerVehicleSpawner.SpawnType.ReadyForUse).ListenVehicleChange();
         new SceneObject("Garage Toggle").AddComponent<GarageToggle>(g => g.garagePanel = GaragePanel.Template);
-        PlayerCharacter.Build(new Vector3(4f, 0.1f, -22f));
+        PlayerCharacter.Spawner(new Vector3(4f, 0.1f, -22f));
         GarageRow();
         ShootingTargets.TestRange(new Vector3(24f, 0f, -16f));
         // A trailer waiting in the yard west of the start, drawbar towards the road: back the hauler up to it.
@@ -90,6 +90,12 @@ public static class VehicleTestMap
         for (var x = -75f; x < 160f; x += 8f) Visual("Centre Line", new Vector3(x, 0.027f, 0f), new Vector3(4f, 0.02f, 0.2f), 0f, s_line, 0.3f);
         foreach (var side in new[] { -4.3f, 4.3f })
             Visual("Edge Line", new Vector3(side, 0.026f, 60f), new Vector3(0.15f, 0.02f, 320f), 0f, Color.FromHex("#EDEDE8"), 0.3f);
+        // The roads are drawn on the lawn: mark them so footsteps there sound like road.
+        new SceneObject("Roads").AddComponent<RoadSurfaceMarker>(m => m.strips =
+        [
+            new RoadStrip([new Vector3(0f, 0f, -100f), new Vector3(0f, 0f, 220f)], 4.5f),
+            new RoadStrip([new Vector3(-80f, 0f, 0f), new Vector3(160f, 0f, 0f)], 4.5f),
+        ]);
     }
 
     private static void Ramps()

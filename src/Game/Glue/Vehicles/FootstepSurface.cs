@@ -9,7 +9,8 @@ namespace Roadhaven.Game.Glue.Vehicles;
 
 /// <summary>
 /// Gives the character's footsteps the sound of the ground under it: what the ground collider is called says whether
-/// it is paved (roads, pavements, decks), dirt (yards, tracks) or grass (open ground).
+/// it is paved (roads, pavements, decks), dirt (yards, tracks) or grass (open ground); open ground where a map marks a
+/// road (<see cref="RoadSurfaceMarker"/>) is road.
 /// </summary>
 public sealed class FootstepSurface : Behaviour
 {
@@ -27,8 +28,14 @@ public sealed class FootstepSurface : Behaviour
 
     private float _nextCheck;
 
-    /// <summary>The kind of ground a collider of that name is.</summary>
-    public static int SurfaceOf(string colliderName)
+    /// <summary>The kind of ground at <paramref name="point"/> on a collider of that name.</summary>
+    public static int SurfaceAt(string colliderName, Vector3 point)
+    {
+        var surface = SurfaceOf(colliderName);
+        return surface == Grass && RoadSurfaceMarker.IsRoadAt(point) ? Road : surface;
+    }
+
+    private static int SurfaceOf(string colliderName)
     {
         if (s_dirt.Any(n => colliderName.Contains(n, StringComparison.OrdinalIgnoreCase))) return Dirt;
         if (s_paved.Any(n => colliderName.Contains(n, StringComparison.OrdinalIgnoreCase))) return Road;
@@ -41,7 +48,7 @@ public sealed class FootstepSurface : Behaviour
         _nextCheck = Time.SinceStart + CheckInterval;
         var scene = PhysicsWorld.GetScene(SceneObject.Scene);
         if (!scene.Raycast(Transform.Position + Vector3.UnitY * 0.5f, -Vector3.UnitY, out var hit, 1.5f, groundLayers, TriggerQuery.Ignore)) return;
-        var surface = SurfaceOf(hit.Collider.SceneObject.Name);
+        var surface = SurfaceAt(hit.Collider.SceneObject.Name, hit.Point);
         if (surface < surfaceClips.Length) audio.footstepClips = surfaceClips[surface];
     }
 }
