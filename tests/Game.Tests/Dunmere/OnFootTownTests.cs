@@ -1,6 +1,8 @@
+using System.Numerics;
 using Orvanta.Dunmere;
 using Orvanta.Vehicle.DriveSystem;
 using Orvanta.VexaGUI;
+using Roadhaven.Game.Glue.Navigation;
 using Roadhaven.Game.Tests.Content;
 using Roadhaven.Content;
 using Roadhaven.Content.Road;
@@ -53,6 +55,9 @@ public sealed class OnFootTownTests
         Assert.True(walked.Length() > 2f, $"The character walked only {walked.Length()} m.");
         var animator = character.GetComponent<Animator>()!;
         Assert.True(animator.GetFloat("Speed Z") > 0.5f);
+        // The route line and the minimap follow the walking character, not the camera above it.
+        var follower = EngineObject.FindFirst<PlayerFollower>()!;
+        Assert.True(Vector3.Distance(follower.Transform.Position, character.Transform.Position) < 0.01f);
 
         host.Step(1f);
         var ground = character.Transform.Position.Y;
@@ -68,6 +73,8 @@ public sealed class OnFootTownTests
         Press(host, Key.F);
         Assert.Same(car, manager.CurrentVehicle);
         Assert.False(character.ActiveSelf);
+        host.Step();
+        Assert.True(Vector3.Distance(follower.Transform.Position, car.Transform.Position) < 0.01f);
         Assert.DoesNotContain(host.Logs, l => l.Level == LogLevel.Error);
     }
 }

@@ -7,8 +7,8 @@ using Roadhaven.Engine.Rendering;
 namespace Roadhaven.Game.Glue.Navigation;
 
 /// <summary>
-/// Keeps its object where the player is, turned with the player's heading: at the driven car, or under the main
-/// camera when nobody drives. The route line starts from it and the minimap follows it.
+/// Keeps its object where the player is, turned with the player's heading: at the driven car, at the walking
+/// character, or on the ground under the main camera when there is neither. The route line starts from it and the minimap follows it.
 /// </summary>
 public sealed class PlayerFollower : Behaviour
 {
@@ -20,6 +20,12 @@ public sealed class PlayerFollower : Behaviour
         {
             Transform.Position = vehicle.Transform.Position;
             Transform.Rotation = vehicle.Transform.Rotation;
+            return;
+        }
+        if (Vehicles.OnFootPlayer.Walking is { } walker)
+        {
+            Transform.Position = walker.Transform.Position;
+            Transform.Rotation = walker.Transform.Rotation;
             return;
         }
         if (Camera.Main is not { } camera) return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Input;
 using Roadhaven.Engine.Timing;
 
@@ -18,10 +19,25 @@ public sealed class OnFootPlayer : Behaviour
 
     public CollisionInteractor? interactor;
 
+    private static OnFootPlayer? s_walking;
+
     private DrivableVehicleManager? _manager;
     private DrivableVehicle? _lastVehicle;
     private float _shownAt;
     private bool _enterWasDown;
+
+    /// <summary>The player's character while it walks; null while the player drives or when no character exists.</summary>
+    public static OnFootPlayer? Walking => s_walking.Exists() && s_walking!.IsActiveAndEnabled ? s_walking : null;
+
+    [RunStateReset]
+    private static void ResetWalking() => s_walking = null;
+
+    protected override void OnEnable() => s_walking = this;
+
+    protected override void OnDisable()
+    {
+        if (s_walking == this) s_walking = null;
+    }
 
     protected override void OnWake()
     {
