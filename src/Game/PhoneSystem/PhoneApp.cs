@@ -25,7 +25,8 @@ public abstract class PhoneApp : Behaviour, IPhoneApp
     {
         SceneObject.SetActive(true);
         OnAppStart();
-        OnStart?.Invoke();
+        // An app that could not start and quit at once has reported its quit; a start after it would leave listeners wrong.
+        if (SceneObject.ActiveSelf) OnStart?.Invoke();
     }
 
     public void QuitApp()
