@@ -19,7 +19,11 @@ public static class RoadhavenContent
         Flow.GameFlowContent.Register();
         ComputerDrivers.ComputerDriversScene.Register();
         // Every ready-to-drive car carries fuel, dirt and a plate for the service areas, which the maps furnish.
-        Vehicles.VehicleCatalogue.Register(equip: Services.CarServices.Equip);
+        Vehicles.VehicleCatalogue.Register(equip: (root, car) =>
+        {
+            Services.CarServices.Equip(root, car);
+            LootBoxes.LootBoxContent.EquipCar(root, car);
+        });
         Vehicles.VehicleTestMap.Register(furnish: Services.ServiceStations.Build);
         Customization.CustomizationContent.Register();
         Services.ServicesContent.Register();
@@ -30,8 +34,10 @@ public static class RoadhavenContent
         Missions.MissionsContent.Register();
         Missions.Cargo.CargoDeliveries.Register();
         Rewards.RewardsContent.Register();
+        LootBoxes.LootBoxContent.Register();
         Combat.CombatTexts.Register();
         Character.PhotoCameraTexts.Register();
+        LootBoxes.LootBoxTexts.Register();
         Character.PlayerCharacter.Register();
     }
 }

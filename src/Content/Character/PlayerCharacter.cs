@@ -181,6 +181,7 @@ public static class PlayerCharacter
         });
         OnFootHud.Build(root.Transform, health, guns);
         PhotoCamera.Build(root, 1.6f);
+        LootBoxes.LootBoxContent.EquipWalker(root);
 
         var interactor = root.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
         root.AddComponent<OnFootPlayer>(p => p.interactor = interactor);

@@ -110,6 +110,7 @@ public static class CountrysideMap
         batch.Build(map.Transform, "Countryside");
 
         furnishFuelStation(fuelStation);
+        LootBoxes.CountrysideLootBoxes.Build(paths, HeightAt);
         var start = lanes.Lanes.First(static l => l.Junction < 0);
         MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#C4D3DF"), 0.003f, 14);
     }

@@ -32,6 +32,8 @@ public static class HudScreenTemplates
         map.AddComponent<MapScreenButton>();
         map.AddComponent<ButtonKey>(k => k.key = Key.M);
         RoundButton(content, "Pause", "II", 1920f - UIStyle.Margin - 96f, BarTop, 96f).SceneObject.AddComponent<PauseScreenButton>();
+        Phone.InGamePhone.Build(content, 1920f - UIStyle.Margin - 440f, BarTop);
+        LootBoxes.LootBoxCounterTag.Add(content, 1920f - UIStyle.Margin - LootBoxes.LootBoxCounterTag.Width, BarTop + 116f, UIPalette.HudPanel, UIPalette.HudText);
     });
 
     /// <summary>The on-screen driving controls: steering on the left, pedals on the right, left of the dashboard's corner.</summary>

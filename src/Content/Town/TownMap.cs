@@ -88,6 +88,7 @@ public static class TownMap
         Combat.ShootingTargets.TownTargets(ServiceLotCentre + new Vector3(-4f, 0f, 14f));
         PhotoLandmark.Build(ServiceLotCentre + new Vector3(20f, 0f, -20f));
         TownCargo.Build();
+        LootBoxes.TownLootBoxes.Build();
     }
 
     /// <summary>The middle of the service lot's surface: the block east of the third street, south of the first avenue.</summary>

@@ -1,0 +1,12 @@
+namespace Roadhaven.Content.LootBoxes;
+
+/// <summary>What one box holds: coins, or a free spin of the fortune wheel.</summary>
+internal sealed record LootBoxPrize(int Coins, bool FreeSpin)
+{
+    public static LootBoxPrize OfCoins(int coins) => new(coins, false);
+
+    public static readonly LootBoxPrize Spin = new(0, true);
+
+    /// <summary>The prize panel's line.</summary>
+    public string Text => FreeSpin ? "FREE SPIN" : "+" + Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
