@@ -8,7 +8,7 @@ namespace Roadhaven.Content.LootBoxes;
 internal static class CountrysideLootBoxes
 {
     /// <summary>Far enough off the road to leave it, still on the flat ground beside it.</summary>
-    private const float OffRoad = 10f;
+    private const float OffRoad = 8f;
 
     /// <summary>Road (by its index among the map's roads), distance along it in metres, and the side (1 right, -1 left).</summary>
     private static readonly (int Road, float Along, float Side)[] s_spots =

@@ -34,7 +34,7 @@ internal static class TownLootBoxes
     {
         var grounds = new List<Vector3>();
         grounds.AddRange(s_corners.Select(c => c + new Vector3(0f, DeckHeight, 0f)));
-        grounds.AddRange(s_corners.Select(c => c - Outward(c) * (DeckSize * 0.5f + 3f)));
+        grounds.AddRange(s_corners.Select(c => c - Outward(c) * (DeckSize + 4f)));
         grounds.AddRange([new(9f, 0f, 165f), new(165f, 0f, -9f), new(-9f, 0f, -165f), new(-165f, 0f, 9f)]);
         grounds.AddRange([new(12f, 0f, 224f), new(224f, 0f, -12f), new(-12f, 0f, -224f), new(-224f, 0f, 12f)]);
         grounds.AddRange(new Vector3[] { new(90f, 0f, 262f), new(262f, 0f, -90f), new(-90f, 0f, -262f), new(-262f, 0f, 90f) }

@@ -18,15 +18,15 @@ namespace Roadhaven.Content.Phone;
 public static class InGamePhone
 {
     private const float Width = 400f;
-    private const float Height = 640f;
+    private const float Height = 560f;
     private const float IconSize = 132f;
 
     /// <summary>Adds the phone and its button to the in-game screen's <paramref name="content"/>; the button's top left is at (x, y).</summary>
     public static void Build(RectTransform content, float buttonX, float buttonY)
     {
-        var root = Place(content, "Phone", 1080f, 260f, Width, Height);
+        var root = Place(content, "Phone", 560f, 200f, Width, Height);
         var phone = root.SceneObject.AddComponent<Orvanta.PhoneSystem.Phone>();
-        var body = Fill(root, "Body");
+        var body = Fill(root, "Phone Body");
         Box(body, UIPalette.HudPanelSolid, 44f, 6f, UIPalette.PanelBorder);
         var home = Fill(body, "Home", 24f);
         LocalizedText(Place(home, "Title", 0f, 16f, Width - 48f, 48f), LootBoxTexts.Of("phone"), 30f, UIPalette.HudText, TextAlignment.MiddleCenter);
@@ -45,6 +45,7 @@ public static class InGamePhone
 
         Icon(home, phone, camera, "C", 40f);
         Icon(home, phone, messages, "M", Width - 48f - 40f - IconSize);
+        LocalizedText(Place(home, "Camera Hint", 0f, Height - 48f - 90f, Width - 48f, 70f), LootBoxTexts.Of("camera_on_foot"), 22f, UIPalette.HudTextMuted, TextAlignment.MiddleCenter);
         // The camera takes the whole screen: the phone steps aside and comes back when the camera closes.
         root.SceneObject.AddComponent<PhoneAppEventListener>(l =>
         {

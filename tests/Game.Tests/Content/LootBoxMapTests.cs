@@ -1,0 +1,54 @@
+using System.Numerics;
+using _Project;
+using Orvanta.Vehicle.DriveSystem;
+using Roadhaven.Content;
+using Roadhaven.Content.Countryside;
+using Roadhaven.Content.Road;
+using Roadhaven.Content.Town;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.UI;
+
+namespace Roadhaven.Game.Tests.Content;
+
+public sealed class LootBoxMapTests
+{
+    [Theory]
+    [InlineData(TownMap.SceneName, 20)]
+    [InlineData(CountrysideMap.SceneName, 10)]
+    public void Every_box_stands_clear_of_walls_and_trees_and_driving_into_one_pays_it_once_and_counts_it(string map, int boxes)
+    {
+        using var host = new TestHost(o =>
+        {
+            o.RegisterContent = OfflineContent.Register;
+            o.LoadFirstScene = true;
+            o.FirstScene = GameScene.QuickStartScene(map);
+        });
+        Assert.True(host.RunUntil(() => DrivableVehicleManager.Instance?.CurrentVehicle is not null
+            && TownMap.RegionScenes.All(q => map != TownMap.SceneName || Scenes.GetSceneByName(q) is not null), 20f));
+        host.Step(1f);
+        var placed = EngineObject.FindAll<LootBox>();
+        Assert.Equal(boxes, placed.Count);
+        Assert.DoesNotContain(host.Logs, l => l.Level == LogLevel.Error);
+        foreach (var box in placed)
+        {
+            var blockers = PhysicsWorld.OverlapBox(box.Transform.Position + new Vector3(0f, 1.6f, 0f), new Vector3(1.3f, 0.8f, 1.3f), Quaternion.Identity, triggers: TriggerQuery.Ignore);
+            Assert.True(blockers.Length == 0, $"{box.id} at {box.Transform.Position} is inside {string.Join(", ", blockers.Select(b => b.Name))}.");
+        }
+
+        var first = placed.OrderBy(b => b.id, StringComparer.Ordinal).First();
+        var coins = CurrencyContent.Coins.GetValue();
+        var car = DrivableVehicleManager.Instance!.CurrentVehicle!.GetComponent<Rigidbody>()!;
+        car.Teleport(first.Transform.Position + new Vector3(0f, 1f, 0f), car.Transform.Rotation);
+        Assert.True(host.RunUntil(() => first.IsCollected, 2f));
+        host.Step(0.5f);
+
+        Assert.True(CurrencyContent.Coins.GetValue() > coins);
+        var counter = EngineObject.FindAll<LootBoxCounter>().Single();
+        counter.Enabled = false;
+        counter.Enabled = true;
+        Assert.Equal($"1/{Roadhaven.Content.LootBoxes.LootBoxContent.Ids.Length}", counter.counterText!.Text);
+    }
+}
