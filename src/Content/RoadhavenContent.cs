@@ -38,6 +38,7 @@ public static class RoadhavenContent
         Combat.CombatTexts.Register();
         Character.PhotoCameraTexts.Register();
         LootBoxes.LootBoxTexts.Register();
+        Chat.ChatScene.Register();
         Character.PlayerCharacter.Register();
     }
 }
