@@ -27,14 +27,18 @@ public static class LootBoxContent
 
     private static readonly Lazy<Sprite> s_coinSprite = new(() => Sprite.Create(CurrencyContent.Coins.Icon!));
 
-    private static AudioType? s_collectSound;
+    /// <summary>The chime of a collected box, made at registration.</summary>
+    internal static AudioType? CollectSound { get; private set; }
+
+    /// <summary>The coin shown on a coin prize's panel.</summary>
+    internal static Sprite CoinSprite => s_coinSprite.Value;
 
     /// <summary>Every single-player box's identifier, town first: what the counters count.</summary>
     public static string[] Ids => [.. TownLootBoxes.Places.Select(p => p.Id), .. CountrysideLootBoxes.Ids];
 
     /// <summary>Makes the collect sound; the boxes themselves are placed by their maps.</summary>
     public static void Register() =>
-        s_collectSound = new AudioType { Name = "LootBoxCollect", Clip = s_collectClip.Value, Output = AudioContent.Confirm.Output, Volume = 0.9f };
+        CollectSound = new AudioType { Name = "LootBoxCollect", Clip = s_collectClip.Value, Output = AudioContent.Confirm.Output, Volume = 0.9f };
 
     /// <summary>Gives a car a trigger round its body that collects the boxes it drives into.</summary>
     internal static void EquipCar(SceneObject root, CarDesign car)
@@ -75,8 +79,8 @@ public static class LootBoxContent
         {
             b.id = place.Id;
             b.tagComponent = tags;
-            b.collectAudio = s_collectSound;
-            b.prizeIcon = place.Prize.FreeSpin ? null : s_coinSprite.Value;
+            b.collectAudio = CollectSound;
+            b.prizeIcon = place.Prize.FreeSpin ? null : CoinSprite;
             b.prizeText = place.Prize.Text;
             b.prizeGUI = panel;
             b.prizeIconGUI = icon;
