@@ -43,7 +43,7 @@ internal static class LootBoxModel
         Part(crate.Transform, PrimitiveType.Cube, Vector3.Zero, new Vector3(1.1f), s_gold);
         Part(crate.Transform, PrimitiveType.Cube, Vector3.Zero, new Vector3(1.14f, 0.22f, 1.14f), s_band);
         Part(crate.Transform, PrimitiveType.Cube, Vector3.Zero, new Vector3(0.22f, 1.14f, 1.14f), s_band);
-        Part(root.Transform, PrimitiveType.Cylinder, new Vector3(0f, FloatHeight + 4f, 0f), new Vector3(0.12f, 3.2f, 0.12f), s_gold.WithAlpha(0.55f));
+        Part(root.Transform, PrimitiveType.Cylinder, new Vector3(0f, FloatHeight + 4f, 0f), new Vector3(0.25f, 3.2f, 0.25f), s_gold);
 
         var (panel, icon, text) = PrizePanel(root.Transform);
         return (tags, panel, icon, text);
@@ -56,8 +56,13 @@ internal static class LootBoxModel
         canvas.SceneObject.AddComponent<Canvas>(c => c.RenderMode = CanvasRenderMode.WorldSpace);
         canvas.SizeDelta = new Vector2(440f, 150f);
         canvas.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
-        canvas.Transform.LocalScale = new Vector3(0.01f);
-        canvas.SceneObject.AddComponent<BillboardObject>(b => b.vertical = false);
+        canvas.Transform.LocalScale = new Vector3(0.006f);
+        // The canvas is read from its front: turned to face the camera, not away from it.
+        canvas.SceneObject.AddComponent<BillboardObject>(b =>
+        {
+            b.vertical = false;
+            b.horizontalOffset = 180f;
+        });
         Box(canvas, UIPalette.HudPanelSolid, 28f, 4f, s_gold);
         var icon = Place(canvas, "Icon", 24f, 25f, 100f, 100f).SceneObject.AddComponent<Image>();
         var text = Text(Place(canvas, "Text", 136f, 15f, 290f, 120f), string.Empty, 64f, UIPalette.HudText, TextAlignment.MiddleLeft, FontStyle.Bold);

@@ -47,8 +47,6 @@ public sealed class LootBoxMapTests
 
         Assert.True(CurrencyContent.Coins.GetValue() > coins);
         var counter = EngineObject.FindAll<LootBoxCounter>().Single();
-        counter.Enabled = false;
-        counter.Enabled = true;
         Assert.Equal($"1/{Roadhaven.Content.LootBoxes.LootBoxContent.Ids.Length}", counter.counterText!.Text);
     }
 }

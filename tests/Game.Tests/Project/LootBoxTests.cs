@@ -61,8 +61,6 @@ public sealed class LootBoxTests
                 Assert.Equal("1/3", counter.counterText!.Text);
 
                 fresh.Collect();
-                counter.Enabled = false;
-                counter.Enabled = true;
                 Assert.Equal("2/3", counter.counterText.Text);
             }
         }

@@ -28,6 +28,12 @@ public sealed class LootBox : Behaviour
 
     private string? _key;
 
+    /// <summary>Raised after any box was collected, so counters on screen keep up.</summary>
+    public static event Action<LootBox>? AnyCollected;
+
+    [RunStateReset]
+    private static void ResetCollectedListeners() => AnyCollected = null;
+
     /// <summary>Whether the box was collected on this device; false for a box whose identifier was refused.</summary>
     public bool IsCollected
     {
@@ -57,7 +63,9 @@ public sealed class LootBox : Behaviour
         if (_key is null || IsCollected) return;
         SceneObject.SetActive(false);
         IsCollected = true;
+        Log.Info($"Loot box {id} collected.", this);
         onCollect.Invoke();
+        AnyCollected?.Invoke(this);
         if (collectAudio is not null) AudioManager.GetSoundSource(collectAudio).Play();
         LootBoxPrizeEffect.Play(Transform, prizeGUI, OnPrizeShown);
     }

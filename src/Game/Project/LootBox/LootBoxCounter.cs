@@ -4,13 +4,23 @@ using Roadhaven.Engine.UI;
 
 namespace _Project;
 
-/// <summary>Shows how many boxes of a list were collected, as "collected/total", each time it is enabled.</summary>
+/// <summary>Shows how many boxes of a list were collected, as "collected/total", when enabled and as boxes are collected.</summary>
 public sealed class LootBoxCounter : Behaviour
 {
     public string[] lootBoxIds = [];
     public Label? counterText;
 
     protected override void OnEnable()
+    {
+        LootBox.AnyCollected += OnAnyCollected;
+        Refresh();
+    }
+
+    protected override void OnDisable() => LootBox.AnyCollected -= OnAnyCollected;
+
+    private void OnAnyCollected(LootBox box) => Refresh();
+
+    private void Refresh()
     {
         if (counterText is null) return;
         counterText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", CollectedCount(), lootBoxIds.Length);

@@ -11,13 +11,16 @@ namespace Roadhaven.Game.Tests.Foundation.Utilities;
 
 public sealed class SmallBehaviourTests
 {
-    [Fact]
-    public void A_billboard_faces_the_camera()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_billboard_faces_the_camera_also_when_it_was_made_before_the_camera(bool signFirst)
     {
         using var host = new TestHost();
+        var early = signFirst ? new SceneObject("Sign").AddComponent<BillboardObject>() : null;
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         camera.Transform.EulerAngles = new Vector3(20f, 30f, 0f);
-        var billboard = new SceneObject("Sign").AddComponent<BillboardObject>();
+        var billboard = early ?? new SceneObject("Sign").AddComponent<BillboardObject>();
         host.Step();
         var euler = billboard.Transform.EulerAngles;
         Assert.Equal(210f, euler.Y, 2);
