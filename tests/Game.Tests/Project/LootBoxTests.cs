@@ -70,6 +70,31 @@ public sealed class LootBoxTests
         }
     }
 
+    [Fact]
+    public void A_walker_whose_own_capsule_carries_the_collector_collects_a_box_it_walks_into()
+    {
+        using var host = new TestHost { FrameSeconds = 0.02f };
+        var box = Box("field_01", new Vector3(0f, 0f, 3f));
+        var walker = new SceneObject("Walker");
+        var mover = walker.AddComponent<CharacterMover>(m =>
+        {
+            m.Radius = 0.3f;
+            m.Height = 1.8f;
+            m.Center = new Vector3(0f, 0.9f, 0f);
+        });
+        var detector = walker.AddComponent<TaggedObjectDetector>();
+        walker.AddComponent<LootBoxCollector>(c => c.detector = detector);
+        host.Step();
+
+        for (var i = 0; i < 60 && !box.IsCollected; i++)
+        {
+            mover.Move(new Vector3(0f, 0f, 0.1f));
+            host.Step();
+        }
+
+        Assert.True(box.IsCollected);
+    }
+
     [Theory]
     [InlineData("", "it is empty")]
     [InlineData("   ", "it is blank")]
