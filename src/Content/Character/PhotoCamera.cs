@@ -56,7 +56,7 @@ public static class PhotoCamera
     private static InGameCameraUI Screen(SceneObject character, out SceneObject content)
     {
         var canvas = ScreenCanvas(new SceneObject("Photo Camera Screen", character.Transform), SortingOrder);
-        var view = Fill(canvas, "View");
+        var view = Fill(canvas, "Photo Camera View");
         content = view.SceneObject;
         var picture = Fill(view, "Picture").SceneObject.AddComponent<RawImage>();
         Box(Fill(view, "Frame", 28f), Color.Clear, 24f, 6f, UIPalette.HudText);

@@ -50,7 +50,7 @@ public static class Pistol
 
         var muzzle = new SceneObject("Muzzle", weapon.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, 0.2f);
-        muzzle.AddComponent<WeaponCrosshair>(c => c.aimMask = ~ignoredLayers);
+        var crosshair = muzzle.AddComponent<WeaponCrosshair>(c => c.aimMask = ~ignoredLayers);
 
         var barrel = weapon.AddComponent<GunBarrel>(b =>
         {
@@ -102,6 +102,11 @@ public static class Pistol
         });
         weapon.AddComponent<GunAnimator>(a => a.gun = gun);
         weapon.AddComponent<GunInputs>(i => i.gun = gun);
+        weapon.AddComponent<WeaponAimHold>(h =>
+        {
+            h.gun = gun;
+            h.crosshair = crosshair;
+        });
         ShotEffects(weapon, barrel, muzzle.Transform);
     }
 
