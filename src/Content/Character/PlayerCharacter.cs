@@ -15,6 +15,7 @@ using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Combat;
 using Roadhaven.Game.Glue.Vehicles;
 using static Roadhaven.Content.UI.UIKit;
 
@@ -173,6 +174,11 @@ public static class PlayerCharacter
         {
             g.cameraManager = cameras;
             g.weaponSpawnerGroup = Weapons(rig.GetBone(HumanBone.RightHand) ?? root.Transform);
+        });
+        root.AddComponent<AimFacing>(a =>
+        {
+            a.cameraManager = cameras;
+            a.rotation = rotation;
         });
         root.AddComponent<PlayerWeaponInputController>(w =>
         {

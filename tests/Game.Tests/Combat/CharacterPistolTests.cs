@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvanta.Dunmere;
 using Orvanta.Halvor;
 using Orvanta.HealthSystem;
 using Orvanta.WeaponSystem;
@@ -62,6 +63,16 @@ public sealed class CharacterPistolTests
         host.Step(0.2f);
         Assert.False(flash.flash.ActiveInHierarchy);
         Assert.False(tracer.Enabled);
+
+        // Aiming turns the body with the camera; putting the gun away gives back turning toward the walk.
+        var rotation = character.GetComponent<CharacterRotation>()!;
+        Assert.Equal(RotationType.FollowCameraYaw, rotation.rotationType);
+        InputSystem.Mouse.RightButton.SetValue(Vector2.UnitX);
+        host.Step();
+        InputSystem.Mouse.RightButton.SetValue(Vector2.Zero);
+        host.Step();
+        Assert.False(guns.ActiveGun.IsActive);
+        Assert.Equal(RotationType.FollowInputDirection, rotation.rotationType);
         Assert.DoesNotContain(host.Logs, l => l.Level == LogLevel.Error);
     }
 

@@ -1,0 +1,48 @@
+using Orvanta.Dunmere;
+using Roadhaven.Engine.Core;
+
+namespace Roadhaven.Game.Glue.Combat;
+
+/// <summary>
+/// While the aim camera is on, the character turns with the camera, so body and gun face where the shots go; when
+/// aiming ends it turns the way it did before (toward where it walks).
+/// </summary>
+public sealed class AimFacing : Behaviour
+{
+    public CharacterCameraManager? cameraManager;
+    public CharacterRotation? rotation;
+
+    private RotationType? _beforeAiming;
+
+    protected override void OnEnable()
+    {
+        if (cameraManager is null) return;
+        cameraManager.OnCameraModeChanged += Apply;
+        Apply();
+    }
+
+    protected override void OnDisable()
+    {
+        if (cameraManager is not null) cameraManager.OnCameraModeChanged -= Apply;
+        Restore();
+    }
+
+    private void Apply()
+    {
+        if (rotation is null || cameraManager is null) return;
+        if (!cameraManager.IsAimCameraActive)
+        {
+            Restore();
+            return;
+        }
+        if (_beforeAiming is null && rotation.rotationType != RotationType.FollowCameraYaw) _beforeAiming = rotation.rotationType;
+        rotation.SetRotationType(RotationType.FollowCameraYaw);
+    }
+
+    private void Restore()
+    {
+        if (rotation is null || _beforeAiming is not { } before) return;
+        rotation.SetRotationType(before);
+        _beforeAiming = null;
+    }
+}
