@@ -83,4 +83,20 @@ public sealed class PhotoChallengeTests
     }
 
     private static SceneObject OnFootCharacter() => EngineObject.FindFirst<InGameCamera>(includeInactive: true)!.GetComponentInParent<Roadhaven.Game.Glue.Vehicles.OnFootPlayer>()!.SceneObject;
+
+    [Fact]
+    public void The_level_selection_lists_the_photo_challenge_on_the_town_and_marks_it_once_completed()
+    {
+        using var host = new TestHost(o => o.RegisterContent = OfflineContent.Register);
+        var screen = EngineObject.Instantiate(LevelSelectionScreenTemplate.Create());
+        host.Step();
+        var row = screen.GetComponentsInChildren<MissionStateBox>().Single(b => b.mission == MissionsContent.Listed.Single(m => m.Key == PhotoChallenge.Key).Mission);
+        Assert.Equal(TownMap.SceneName, row.Transform.Parent!.SceneObject.Name);
+        Assert.False(row.completedState!.ActiveSelf);
+        Assert.True(row.notCompletedState!.ActiveSelf);
+
+        row.mission!.SetIsCompleted(true);
+        Assert.True(row.completedState.ActiveSelf);
+        Assert.False(row.notCompletedState.ActiveSelf);
+    }
 }
