@@ -175,18 +175,19 @@ public static class PlayerCharacter
             g.cameraManager = cameras;
             g.weaponSpawnerGroup = Weapons(rig.GetBone(HumanBone.RightHand) ?? root.Transform);
         });
-        root.AddComponent<AimFacing>(a =>
-        {
-            a.cameraManager = cameras;
-            a.rotation = rotation;
-        });
         root.AddComponent<PlayerWeaponInputController>(w =>
         {
             w.gunManager = guns;
             w.cameraManager = cameras;
         });
         OnFootHud.Build(root.Transform, health, guns);
-        PhotoCamera.Build(root, 1.6f);
+        var photoCamera = PhotoCamera.Build(root, 1.6f);
+        root.AddComponent<AimFacing>(a =>
+        {
+            a.cameraManager = cameras;
+            a.rotation = rotation;
+            a.photoCamera = photoCamera;
+        });
 
         var interactor = root.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
         root.AddComponent<OnFootPlayer>(p => p.interactor = interactor);

@@ -77,6 +77,33 @@ public sealed class CharacterPistolTests
     }
 
     [Fact]
+    public void A_photo_click_draws_the_gun_but_the_body_holds_still_until_the_photo_camera_closes()
+    {
+        using var host = new TestHost();
+        var character = Character(host);
+        character.Transform.Rotation = Rotations.FromEuler(0f, 90f, 0f);
+        host.Step();
+        InputSystem.Keyboard.SetKey(Key.P, true);
+        host.Step();
+        InputSystem.Keyboard.SetKey(Key.P, false);
+        InputSystem.Mouse.LeftButton.SetValue(Vector2.UnitX);
+        host.Step();
+        InputSystem.Mouse.LeftButton.SetValue(Vector2.Zero);
+        host.Step(0.5f);
+
+        var rotation = character.GetComponent<CharacterRotation>()!;
+        Assert.True(character.GetComponent<CharacterCameraManager>()!.IsAimCameraActive);
+        Assert.NotEqual(RotationType.FollowCameraYaw, rotation.rotationType);
+        Assert.Equal(90f, character.Transform.EulerAngles.Y, 1);
+
+        InputSystem.Keyboard.SetKey(Key.Escape, true);
+        host.Step();
+        InputSystem.Keyboard.SetKey(Key.Escape, false);
+        host.Step();
+        Assert.Equal(RotationType.FollowCameraYaw, rotation.rotationType);
+    }
+
+    [Fact]
     public void A_miss_traces_to_the_guns_reach()
     {
         using var host = new TestHost();
