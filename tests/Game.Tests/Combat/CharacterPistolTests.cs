@@ -63,6 +63,8 @@ public sealed class CharacterPistolTests
         host.Step(0.2f);
         Assert.False(flash.flash.ActiveInHierarchy);
         Assert.False(tracer.Enabled);
+        // The next round is chambered from the magazine.
+        Assert.Equal($"{Pistol.Capacity - 2} / {Pistol.Capacity} +1", character.GetComponentInChildren<AmmoCounter>()!.label!.Text);
 
         // Aiming turns the body with the camera; putting the gun away gives back turning toward the walk.
         var rotation = character.GetComponent<CharacterRotation>()!;
@@ -116,6 +118,39 @@ public sealed class CharacterPistolTests
         var tracer = gun.GetComponent<BulletTracer>()!.line!;
         Assert.True(tracer.Enabled);
         Assert.Equal(Pistol.FireForce, Vector3.Distance(gun.barrel!.barrelPoint!.Position, tracer.Positions[1]), 1);
+    }
+
+    [Fact]
+    public void The_guns_keyboard_shortcuts_fire_while_control_is_held_reload_on_R_and_push_on_E()
+    {
+        using var host = new TestHost();
+        var gun = Pistol.Build(new SceneObject("Hand").Transform, 0).GetComponent<Gun>()!;
+        gun.SetActive(true);
+        host.Step(0.5f);
+        void Hold(Key key, bool down)
+        {
+            InputSystem.Keyboard.SetKey(key, down);
+            host.Step();
+        }
+
+        Hold(Key.LeftCtrl, true);
+        Assert.True(gun.fireTrigger!.IsPulling);
+        Assert.False(gun.barrel!.HasBullet());
+        Hold(Key.LeftCtrl, false);
+        Assert.False(gun.fireTrigger.IsPulling);
+
+        Hold(Key.E, true);
+        Hold(Key.E, false);
+        Assert.True(gun.bulletPusher!.IsPushing || gun.barrel.HasBullet());
+        host.Step(0.5f);
+
+        Hold(Key.R, true);
+        Hold(Key.R, false);
+        Assert.True(gun.magazine!.IsReloading());
+        host.Step(2f);
+        // The reload kept the chambered round and filled the magazine.
+        Assert.Equal(Pistol.Capacity, gun.magazine.BulletCount);
+        Assert.True(gun.barrel.HasBullet());
     }
 
     [Theory]
