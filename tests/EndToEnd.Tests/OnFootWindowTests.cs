@@ -2,7 +2,10 @@ using Xunit.Abstractions;
 
 namespace Roadhaven.EndToEnd.Tests;
 
-/// <summary>The test map played with real key presses: out of the car, aiming and firing the pistol, and the photo camera.</summary>
+/// <summary>
+/// The player's own panels in the window: the stats while driving, and on the test map, played with real key presses,
+/// out of the car aiming and firing the pistol, and the photo camera.
+/// </summary>
 [Collection(DisplayCollection.Name)]
 public sealed class OnFootWindowTests(DisplayFixture display, ITestOutputHelper output)
 {
@@ -65,5 +68,21 @@ public sealed class OnFootWindowTests(DisplayFixture display, ITestOutputHelper 
         Assert.True(frameTop > 3000, $"the frame's top edge is missing ({frameTop} white pixels)");
         Assert.True(hint > 5000, $"the hint panel is missing ({hint} dark pixels)");
         Assert.True(health < 200, $"the health bar shows through the camera's picture ({health} teal pixels)");
+    }
+
+    [SkippableFact]
+    public void While_driving_on_the_town_hunger_thirst_and_energy_show_under_the_minimap()
+    {
+        using var window = new AppWindow(display);
+        var picture = window.Shoot("GameOnTown", Until.Screen("In Game Screen")).Picture;
+
+        // Three full bars, orange, blue and purple, in a panel below the minimap's corner.
+        var food = picture.Count(70, 165, 110, 70, c => c.R > 200 && c.G is > 120 and < 180 && c.B < 110);
+        var water = picture.Count(70, 165, 110, 70, c => c.B > 200 && c.R < 110 && c.G is > 130 and < 190);
+        var energy = picture.Count(70, 165, 110, 70, c => c.R is > 150 and < 210 && c.B > 210 && c.G < 170);
+        output.WriteLine($"food {food}, water {water}, energy {energy} pixels");
+        Assert.True(food > 300, $"the food bar is not shown ({food} orange pixels)");
+        Assert.True(water > 300, $"the water bar is not shown ({water} blue pixels)");
+        Assert.True(energy > 300, $"the energy bar is not shown ({energy} purple pixels)");
     }
 }
