@@ -32,6 +32,23 @@ public sealed class AppWindow : IDisposable
         return new WindowShot(Picture.Load(screenshot), app.Lines);
     }
 
+    /// <summary>
+    /// Starts <paramref name="scene"/>, lets <paramref name="play"/> send input while it runs (it is called again until the
+    /// App ends or the run's time is up) and loads the screenshot taken when <paramref name="until"/> says.
+    /// </summary>
+    public WindowShot ShootWhilePlaying(string scene, Until until, Action<XInput> play)
+    {
+        var run = NextRun();
+        var screenshot = Path.Combine(Folder, $"shot-{run}.png");
+        using var app = AppProcess.Start(["--scene", scene, "--screenshot", screenshot, .. until.Arguments, "--data-dir", DataFolder(run), .. TestTimeService.Arguments], WindowEnvironment([]));
+        var input = new XInput(_display);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!app.WaitForExit(TimeSpan.Zero) && clock.Elapsed < s_runTimeout) play(input);
+        if (!app.WaitForExit(TimeSpan.FromSeconds(10)) || app.ExitCode != 0)
+            Assert.Fail($"The App did not take its picture while played:\n{app.StandardOutput}{app.StandardError}");
+        return new WindowShot(Picture.Load(screenshot), app.Lines);
+    }
+
     /// <summary>Runs the game's first scene until <paramref name="until"/> says, with fresh saved state and extra environment.</summary>
     public AppProcess Run(Until until, Dictionary<string, string?> environment) =>
         RunToEnd([.. until.Arguments, "--data-dir", DataFolder(NextRun()), .. TestTimeService.Arguments], environment);

@@ -56,8 +56,11 @@ public static class PhotoCamera
     private static InGameCameraUI Screen(SceneObject character, out SceneObject content)
     {
         var canvas = ScreenCanvas(new SceneObject("Photo Camera Screen", character.Transform), SortingOrder);
-        var view = Fill(canvas, "View");
+        var view = Fill(canvas, "Photo Camera View");
         content = view.SceneObject;
+        // An opaque backing: where see-through things (the route line, glass) leave the picture's alpha below one, the
+        // screens under the camera must not show through.
+        Fill(view, "Backing").SceneObject.AddComponent<Image>(i => i.Color = Color.Black);
         var picture = Fill(view, "Picture").SceneObject.AddComponent<RawImage>();
         Box(Fill(view, "Frame", 28f), Color.Clear, 24f, 6f, UIPalette.HudText);
         var hint = Anchored(view, "Hint", new Vector2(0f, 70f), new Vector2(760f, 72f), anchor: new Vector2(0.5f, 0f));

@@ -4,6 +4,7 @@ using Orvanta.Dunmere;
 using Orvanta.Halvor;
 using Orvanta.HealthSystem;
 using Orvanta.InteractionSystem;
+using Orvanta.WeaponSystem;
 using Roadhaven.Content.Combat;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine.Animation;
@@ -14,6 +15,7 @@ using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Combat;
 using Roadhaven.Game.Glue.Vehicles;
 using static Roadhaven.Content.UI.UIKit;
 
@@ -168,11 +170,10 @@ public static class PlayerCharacter
 
         var health = root.AddComponent<Health>();
         PlayerStats.Add(root);
-        var pistol = Pistol.Build(rig.GetBone(HumanBone.RightHand) ?? root.Transform, (1 << CharacterLayer) | (1 << CarTemplates.DoorLayer));
         var guns = root.AddComponent<PlayerGunManager>(g =>
         {
             g.cameraManager = cameras;
-            g.startWeapon = pistol;
+            g.weaponSpawnerGroup = Weapons(rig.GetBone(HumanBone.RightHand) ?? root.Transform);
         });
         root.AddComponent<PlayerWeaponInputController>(w =>
         {
@@ -180,12 +181,30 @@ public static class PlayerCharacter
             w.cameraManager = cameras;
         });
         OnFootHud.Build(root.Transform, health, guns);
-        PhotoCamera.Build(root, 1.6f);
+        var photoCamera = PhotoCamera.Build(root, 1.6f);
+        root.AddComponent<AimFacing>(a =>
+        {
+            a.cameraManager = cameras;
+            a.rotation = rotation;
+            a.photoCamera = photoCamera;
+        });
         LootBoxes.LootBoxContent.EquipWalker(root);
 
         var interactor = root.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
         root.AddComponent<OnFootPlayer>(p => p.interactor = interactor);
         GetInPrompt(interactor);
+    }
+
+    /// <summary>The right hand's weapon spawner, which brings in the pistol.</summary>
+    private static WeaponSpawnerGroup Weapons(Transform hand)
+    {
+        // Registered with every character, so one built without the game's content still gets its pistol.
+        Pistol.Register((1 << CharacterLayer) | (1 << CarTemplates.DoorLayer));
+        var group = new SceneObject("Weapons", hand);
+        var spawner = new SceneObject("Pistol Spawner", group.Transform);
+        spawner.Transform.LocalPosition = Pistol.GripOffset;
+        spawner.AddComponent<WeaponSpawner>(s => s.weaponData = Pistol.Data);
+        return group.AddComponent<WeaponSpawnerGroup>();
     }
 
     /// <summary>"F: get in" above the key hints while a car is in reach, under no full-screen screen.</summary>

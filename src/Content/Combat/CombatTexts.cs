@@ -17,6 +17,7 @@ public static class CombatTexts
         void Set(string key, string en, string de, string tr) => table.Set(key, ("en", en), ("de", de), ("tr", tr));
         Set("reloading", "RELOADING", "NACHLADEN", "DOLDURULUYOR");
         Set("health", "HEALTH", "GESUNDHEIT", "SAĞLIK");
+        Set("ammo", "AMMO", "MUNITION", "MERMİ");
         Set("ammo_hint", "Right mouse: aim · Left: fire · R: reload", "Rechte Maus: zielen · Links: schießen · R: nachladen", "Sağ fare: nişan · Sol: ateş · R: doldur");
         Set("hunger", "FOOD", "ESSEN", "YEMEK");
         Set("thirst", "WATER", "WASSER", "SU");

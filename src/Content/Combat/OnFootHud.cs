@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orvanta.CharacterStatsSystem;
 using Orvanta.Halvor;
 using Orvanta.HealthSystem;
 using Orvanta.VexaGUI;
@@ -11,17 +10,20 @@ using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Combat;
 
-/// <summary>The on-foot overlay, part of the character so it shows only on foot: health bar, ammunition and stats, bottom left.</summary>
+/// <summary>The on-foot overlay, part of the character so it shows only on foot: health bar and ammunition, bottom left.</summary>
 public static class OnFootHud
 {
     /// <summary>Above the in-game screens, below menus.</summary>
     private const int SortingOrder = 5;
 
+    private const float BottomClearance = 100f;
+
     public static SceneObject Build(Transform character, Health health, PlayerGunManager guns)
     {
         var root = new SceneObject("On Foot Hud", character);
         var canvas = ScreenCanvas(root, SortingOrder);
-        var panel = Place(canvas, "Panel", UIStyle.Margin, 1080f - UIStyle.Margin - 130f, 420f, 130f);
+        // Clear of the key hints along the bottom edge.
+        var panel = Place(canvas, "Panel", UIStyle.Margin, 1080f - BottomClearance - 130f, 420f, 130f);
         Box(panel, UIPalette.HudPanel, UIStyle.PanelRadius);
 
         LocalizedText(Place(panel, "Health Caption", 20f, 12f, 200f, 30f), CombatTexts.Of("health"), UIStyle.Caption, UIPalette.TextMuted);
@@ -32,45 +34,37 @@ public static class OnFootHud
             h.progressBar = bar;
         });
 
-        var ammo = Text(Place(panel, "Ammo", 20f, 76f, 380f, 44f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleLeft, FontStyle.Bold);
+        LocalizedText(Place(panel, "Ammo Caption", 20f, 76f, 120f, 44f), CombatTexts.Of("ammo"), UIStyle.Caption, UIPalette.TextMuted);
+        var ammo = Text(Place(panel, "Ammo", 140f, 76f, 260f, 44f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleLeft, FontStyle.Bold);
         root.AddComponent<AmmoCounter>(a =>
         {
             a.gunManager = guns;
             a.label = ammo;
             a.reloadingText = CombatTexts.Of("reloading");
         });
-        Stats(canvas);
+        Reticle(canvas, guns);
         return root;
     }
 
-    /// <summary>Hunger, thirst and energy above the health panel, and a pulsing notice for each that runs low.</summary>
-    private static void Stats(RectTransform canvas)
+    /// <summary>A small cross at the view's centre, where shots go, shown while the gun is out.</summary>
+    private static void Reticle(RectTransform canvas, PlayerGunManager guns)
     {
-        var panel = Place(canvas, "Stats Panel", UIStyle.Margin, 1080f - UIStyle.Margin - 130f - 16f - 132f, 420f, 132f);
-        Box(panel, UIPalette.HudPanel, UIStyle.PanelRadius);
-        Stat<UIPlayerHungerStat, PlayerHungerLowStatInfoTrigger>(canvas, panel, 0, "hunger", "hunger_low", Color.FromHex("#F2994A"));
-        Stat<UIPlayerThirstStat, PlayerThirstLowStatInfoTrigger>(canvas, panel, 1, "thirst", "thirst_low", Color.FromHex("#4FA3E8"));
-        Stat<UIPlayerInsomniaStat, PlayerInsomniaLowStatInfoTrigger>(canvas, panel, 2, "energy", "energy_low", Color.FromHex("#B48CF0"));
+        var reticle = Anchored(canvas, "Reticle", Vector2.Zero, new Vector2(36f, 36f), anchor: new Vector2(0.5f, 0.5f));
+        foreach (var (size, colour) in new[] { (new Vector2(36f, 6f), UIPalette.HudPanelSolid), (new Vector2(6f, 36f), UIPalette.HudPanelSolid), (new Vector2(30f, 2f), UIPalette.HudText), (new Vector2(2f, 30f), UIPalette.HudText) })
+        {
+            var line = Anchored(reticle, "Line", Vector2.Zero, size, anchor: new Vector2(0.5f, 0.5f));
+            line.SceneObject.AddComponent<Image>(i => i.Color = colour);
+        }
+        reticle.SceneObject.SetActive(false);
+        canvas.SceneObject.AddComponent<AimReticle>(r =>
+        {
+            r.gunManager = guns;
+            r.reticle = reticle.SceneObject;
+        });
     }
 
-    private static void Stat<TShown, TTrigger>(RectTransform canvas, RectTransform panel, int row, string caption, string notice, Color color)
-        where TShown : UIPlayerStatBase, new() where TTrigger : CharacterLowStatInfoTriggerBase, new()
-    {
-        var y = 14f + row * 38f;
-        LocalizedText(Place(panel, caption + " Caption", 20f, y, 140f, 28f), CombatTexts.Of(caption), UIStyle.Caption, UIPalette.TextMuted);
-        var bar = Bar(Place(panel, caption + " Track", 160f, y + 5f, 240f, 18f), color);
-        panel.SceneObject.AddComponent<TShown>().updateProgress.AddListener(bar.SetValue);
-
-        var box = Place(canvas, caption + " Notice", 660f, 150f + row * 76f, 600f, 64f);
-        Box(box, UIPalette.HudPanelSolid, UIStyle.ControlRadius);
-        LocalizedText(Fill(box, "Text", 12f), CombatTexts.Of(notice), UIStyle.Caption, UIPalette.HudHighlight, TextAlignment.MiddleCenter);
-        box.SceneObject.SetActive(false);
-        var trigger = panel.SceneObject.AddComponent<TTrigger>();
-        trigger.OnInfoStart += () => box.SceneObject.SetActive(true);
-        trigger.OnInfoStop += () => box.SceneObject.SetActive(false);
-    }
-
-    private static ImageProgressBar Bar(RectTransform track, Color color)
+    /// <summary>A horizontal bar on <paramref name="track"/>, full at first.</summary>
+    public static ImageProgressBar Bar(RectTransform track, Color color)
     {
         Box(track, UIPalette.Track, 6f);
         var fill = Fill(track, "Fill", 3f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Orvanta.Halvor;
 using Orvanta.WeaponSystem;
 using Roadhaven.Engine.Animation;
+using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Audio;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
@@ -21,17 +22,35 @@ public static class Pistol
 
     private const float ReloadSeconds = 1.2f;
 
-    /// <summary>Builds the pistol in the character's right hand and its muzzle's aim; returns the weapon object.</summary>
+    private const string TemplateName = "Pistol";
+
+    /// <summary>Where the pistol sits in the right hand.</summary>
+    public static readonly Vector3 GripOffset = new(0f, -0.06f, 0.02f);
+
+    /// <summary>The pistol as weapon data; its template is registered by <see cref="Register"/>.</summary>
+    public static readonly WeaponData Data = new(TemplateName) { Template = new AssetRef<ObjectTemplate>(TemplateName) };
+
+    /// <summary>Registers the template the character's weapon spawner loads; its aim and rounds pass through <paramref name="ignoredLayers"/>.</summary>
+    public static void Register(int ignoredLayers) =>
+        Assets.Register(TemplateName, () => new ObjectTemplate(TemplateName, root => Assemble(root, ignoredLayers)));
+
+    /// <summary>Builds the pistol at once in <paramref name="hand"/>, without a spawner; returns the weapon object.</summary>
     public static SceneObject Build(Transform hand, int ignoredLayers)
     {
-        var weapon = new SceneObject("Pistol", hand);
-        weapon.Transform.LocalPosition = new Vector3(0f, -0.06f, 0.02f);
+        var weapon = new SceneObject(TemplateName, hand);
+        weapon.Transform.LocalPosition = GripOffset;
+        Assemble(weapon, ignoredLayers);
+        return weapon;
+    }
+
+    private static void Assemble(SceneObject weapon, int ignoredLayers)
+    {
         Part(weapon.Transform, new Vector3(0f, 0f, 0.08f), new Vector3(0.04f, 0.07f, 0.2f), Color.FromHex("#2B2E33"));
         Part(weapon.Transform, new Vector3(0f, -0.07f, 0f), new Vector3(0.035f, 0.11f, 0.05f), Color.FromHex("#3B3F45"));
 
         var muzzle = new SceneObject("Muzzle", weapon.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, 0.2f);
-        muzzle.AddComponent<WeaponCrosshair>(c => c.aimMask = ~ignoredLayers);
+        var crosshair = muzzle.AddComponent<WeaponCrosshair>(c => c.aimMask = ~ignoredLayers);
 
         var barrel = weapon.AddComponent<GunBarrel>(b =>
         {
@@ -82,7 +101,53 @@ public static class Pistol
             c.source = Source(weapon, GunSounds.Empty);
         });
         weapon.AddComponent<GunAnimator>(a => a.gun = gun);
-        return weapon;
+        weapon.AddComponent<GunInputs>(i => i.gun = gun);
+        weapon.AddComponent<WeaponAimHold>(h =>
+        {
+            h.gun = gun;
+            h.crosshair = crosshair;
+        });
+        ShotEffects(weapon, barrel, muzzle.Transform);
+    }
+
+    /// <summary>The flash at the muzzle (a glow, a flame and sparks) and the tracer along each shot.</summary>
+    private static void ShotEffects(SceneObject weapon, GunBarrel barrel, Transform muzzle)
+    {
+        var flash = new SceneObject("Muzzle Flash", muzzle);
+        Part(flash.Transform, new Vector3(0f, 0f, 0.05f), new Vector3(0.09f, 0.09f, 0.12f), Color.FromHex("#FFE7A0"), PrimitiveType.Sphere);
+        var flame = flash.AddComponent<LineRenderer>(l =>
+        {
+            l.Width = 0.12f;
+            l.Color = Color.FromHex("#FFB347");
+        });
+        var sparks = new SceneObject("Muzzle Sparks", muzzle).AddComponent<ParticleSystem>(p =>
+        {
+            p.StartColor = Color.FromHex("#FFD36B");
+            p.StartSpeed = 6f;
+            p.StartLifetime = 0.12f;
+            p.StartSize = 0.02f;
+            p.EmissionRate = 400f;
+            p.ConeAngle = 25f;
+            p.GravityModifier = 0f;
+            p.MaxParticles = 24;
+        });
+        weapon.AddComponent<MuzzleFlash>(f =>
+        {
+            f.barrel = barrel;
+            f.flash = flash;
+            f.flame = flame;
+            f.sparks = sparks;
+        });
+        var tracer = new SceneObject("Tracer", weapon.Transform).AddComponent<LineRenderer>(l =>
+        {
+            l.Width = 0.025f;
+            l.Color = Color.FromHex("#FFF1C4").WithAlpha(0.85f);
+        });
+        weapon.AddComponent<BulletTracer>(t =>
+        {
+            t.barrel = barrel;
+            t.line = tracer;
+        });
     }
 
     private static AudioSource Source(SceneObject weapon, AudioClip clip) => weapon.AddComponent<AudioSource>(s =>
@@ -119,14 +184,14 @@ public static class Pistol
     /// <summary>Bullets fly on their own layer, which the character and other bullets' rays ignore.</summary>
     private const int BulletLayer = 10;
 
-    private static void Part(Transform parent, Vector3 position, Vector3 scale, Color color)
+    private static void Part(Transform parent, Vector3 position, Vector3 scale, Color color, PrimitiveType shape = PrimitiveType.Cube)
     {
         var part = new SceneObject("Part", parent);
         part.Transform.LocalPosition = position;
         part.Transform.LocalScale = scale;
         part.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
+            r.Mesh = Mesh.CreatePrimitive(shape);
             r.Material.Color = color;
         });
     }

@@ -17,7 +17,7 @@ public static class MissionTexts
         void Set(string key, string en, string de, string tr) => table.Set(key, ("en", en), ("de", de), ("tr", tr));
         Set("player_level", "LEVEL {level}", "STUFE {level}", "SEVİYE {level}");
         Set("levels_title", "Missions & Races", "Missionen & Rennen", "Görevler ve Yarışlar");
-        Set("levels_caption", "Pick a race on a map", "Wähle ein Rennen auf einer Karte", "Bir haritada yarış seç");
+        Set("levels_caption", "Pick a race or a challenge on a map", "Wähle ein Rennen oder eine Aufgabe auf einer Karte", "Bir haritada yarış ya da görev seç");
         Set("levels_button", "MISSIONS & RACES", "MISSIONEN & RENNEN", "GÖREVLER VE YARIŞLAR");
         Set("map_town", "TOWN", "STADT", "ŞEHİR");
         Set("map_countryside", "COUNTRYSIDE", "LAND", "KIRSAL");
@@ -47,6 +47,9 @@ public static class MissionTexts
         Set("town_elimination_title", "Cross-Town Elimination", "Quer durch die Stadt", "Şehir Boyu Eleme");
         Set("countryside_sprint_title", "Village Sprint", "Dorf-Sprint", "Köy Sürati");
         Set("countryside_time_trial_title", "Farm Road Time Trial", "Zeitfahren am Hof", "Çiftlik Yolu Zamana Karşı");
+        Set("town_photo_title", "Clock Tower Photo", "Foto vom Uhrturm", "Saat Kulesi Fotoğrafı");
+        Set("photo_challenge_hint", "Photo challenge: photograph the clock tower · P opens the camera", "Fotoaufgabe: Fotografiere den Uhrturm · P öffnet die Kamera", "Fotoğraf görevi: saat kulesini çek · P kamerayı açar");
+        Set("photo_challenge_done", "CHALLENGE COMPLETE", "AUFGABE GESCHAFFT", "GÖREV TAMAMLANDI");
         Resources.Load<LocalizationSettings>(LocalizationSettings.ResourceName)?.Tables.Add(table);
     }
 }

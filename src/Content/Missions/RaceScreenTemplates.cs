@@ -90,7 +90,7 @@ public static class RaceScreenTemplates
         title.SceneObject.AddComponent<SelectedMissionTitle>(t =>
         {
             t.text = title.SceneObject.GetComponent<LocalizeStringEvent>()!;
-            t.titleOf = mission => MissionTexts.Of(MissionsContent.Races.Single(r => r.Mission == mission).Layout.TitleKey);
+            t.titleOf = mission => MissionTexts.Of(MissionsContent.Listed.Single(r => r.Mission == mission).TitleKey);
         });
         var ready = Place(panel, "Ready", 0f, 0f, PanelWidth, 330f);
         LocalizedText(Place(ready, "Hint", 40f, 110f, PanelWidth - 80f, 60f), MissionTexts.Of("start_hint"), UIStyle.Body, UIPalette.TextMuted, TextAlignment.MiddleCenter);

@@ -9,8 +9,7 @@ public sealed class PlayerGunManager : Behaviour
 {
     public CharacterCameraManager? cameraManager;
 
-    /// <summary>The weapon the character carries from the start.</summary>
-    public SceneObject? startWeapon;
+    public WeaponSpawnerGroup? weaponSpawnerGroup;
 
     public Gun? ActiveGun { get; private set; }
 
@@ -19,16 +18,19 @@ public sealed class PlayerGunManager : Behaviour
     protected override void OnWake()
     {
         if (cameraManager is not null) cameraManager.OnCameraModeChanged += UpdateGunState;
-        if (startWeapon is not null) SetWeapon(startWeapon);
+        if (weaponSpawnerGroup is null) return;
+        weaponSpawnerGroup.OnWeaponChanged += SetWeapon;
+        if (weaponSpawnerGroup.LastSpawnedWeapon.Exists()) SetWeapon(weaponSpawnerGroup.LastSpawnedWeapon);
     }
 
     protected override void OnDestroyed()
     {
         if (cameraManager is not null) cameraManager.OnCameraModeChanged -= UpdateGunState;
+        if (weaponSpawnerGroup is not null) weaponSpawnerGroup.OnWeaponChanged -= SetWeapon;
     }
 
     /// <summary>A new weapon in hand: its gun (if it has one) becomes the active gun.</summary>
-    public void SetWeapon(SceneObject? weapon)
+    private void SetWeapon(SceneObject? weapon)
     {
         ActiveGun = weapon?.GetComponent<Gun>();
         if (HasActiveGun) UpdateGunState();

@@ -19,6 +19,9 @@ public class BulletCore : Damager
 
     private Rigidbody? _body;
 
+    /// <summary>Where the core last struck something; none before its first hit.</summary>
+    public Vector3? HitPoint { get; private set; }
+
     protected override void OnWake() => _body = GetComponent<Rigidbody>();
 
     public void Fire(float force)
@@ -46,6 +49,7 @@ public class BulletCore : Damager
 
     private void Hit(Collider collider, Vector3 point, Vector3 normal, Vector3 impulse)
     {
+        HitPoint = point;
         if (collider.SceneObject.GetComponent<IDamageable>() is { } damageable)
         {
             var value = CalculateDamage(Vector3.Distance(fireStartPoint, point), impulse.Length());

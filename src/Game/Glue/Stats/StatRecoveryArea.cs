@@ -20,7 +20,7 @@ public sealed class StatRecoveryArea : Behaviour
     private void SetRecovering(Collider other, bool recovering)
     {
         if (!other.Exists()) return;
-        var character = other.SceneObject;
+        var character = StatsCarrier.StatsOf(other.SceneObject);
         foreach (var increaser in character.GetComponents<CharacterStatIncreaser>())
             if (Restores(increaser.characterStat)) increaser.IsIncreasing = recovering;
         foreach (var decreaser in character.GetComponents<CharacterStatDecreaser>())

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Roadhaven.EndToEnd.Tests;
+
+/// <summary>
+/// Keys and mouse buttons sent to the App's window on a test display through xdotool, as a player would press them.
+/// Each press is held for a few frames, since the game reads what is down once a frame.
+/// </summary>
+public sealed class XInput(string display)
+{
+    private static readonly TimeSpan s_hold = TimeSpan.FromMilliseconds(300);
+
+    /// <summary>Why input cannot be sent here, or null when xdotool is installed.</summary>
+    public static string? Unavailable { get; } = Installed() ? null : "xdotool is not installed, so no key can be sent to the window.";
+
+    /// <summary>Holds <paramref name="key"/> (an X key name such as "f") for a moment over the window's centre.</summary>
+    public void Press(string key)
+    {
+        Run("mousemove", "640", "360");
+        Run("keydown", key);
+        Thread.Sleep(s_hold);
+        Run("keyup", key);
+    }
+
+    /// <summary>Holds mouse button <paramref name="button"/> (1 left, 3 right) for a moment over the window's centre.</summary>
+    public void Click(int button)
+    {
+        Run("mousemove", "640", "360");
+        Run("mousedown", button.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(s_hold);
+        Run("mouseup", button.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private void Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        process.WaitForExit(5000);
+    }
+
+    private static bool Installed() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(':').Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+}
