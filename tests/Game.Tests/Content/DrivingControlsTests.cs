@@ -138,6 +138,8 @@ public sealed class DrivingControlsTests
             pointers.Press(0, brake);
             host.Step(0.5f);
             Assert.InRange(car.Input.Brakes, 0.9f, 1f);
+            // Driving and braking on the flat is no crash.
+            Assert.Equal(0f, car.GetComponent<Orvanta.Vehicle.DamageSystem.DamageableVehicle>()!.Damage);
         }
     }
 
