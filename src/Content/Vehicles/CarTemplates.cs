@@ -48,6 +48,7 @@ internal static class CarTemplates
         Customization.CarCustomizationHook.Fit(root, car, controller);
         if (car.HasHitch) root.AddComponent<VehiclePhysicsManager>(m => m.autoTrailerAttach = true);
         root.AddComponent<PhysicsPlayerVehicle>(v => v.vehicleType = car.Key);
+        root.AddComponent<PhysicsVehicleSpecifications>();
 
         var drivable = root.AddComponent<DrivableVehicle>(d => d.isDriving = true);
         root.AddComponent<VehicleRecovery>(r =>
