@@ -47,7 +47,6 @@ public static class ItemTexts
         ("Rear track", "Spur hinten", "Arka iz genişliği"),
         ("Front grip", "Grip vorne", "Ön tutuş"),
         ("Rear grip", "Grip hinten", "Arka tutuş"),
-        ("Remove ads", "Werbung entfernen", "Reklamları kaldır"),
     };
 
     /// <summary>The localised name whose English text is <paramref name="english"/>; a name missing from the table is a content fault.</summary>
