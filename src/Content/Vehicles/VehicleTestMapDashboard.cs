@@ -49,6 +49,7 @@ internal static class VehicleTestMapDashboard
             h.revProgressFillMax = 0.75f;
         });
         DamageGauge(driving);
+        GearSelector(driving);
         KeysLine(driving, onFootAndGarage ? "keys_driving_garage" : "keys_driving");
         driving.SceneObject.AddComponent<DrivableVehicleUI>();
         if (!onFootAndGarage) return;
@@ -85,6 +86,31 @@ internal static class VehicleTestMapDashboard
             h.barColor = UIPalette.HudHighlight;
             h.heavyColor = UIPalette.Danger;
         });
+    }
+
+    /// <summary>
+    /// Above the damage gauge: the A/M button that switches automatic and manual shifting, and in manual a slider from
+    /// reverse on the left to top gear on the right.
+    /// </summary>
+    private static void GearSelector(RectTransform parent)
+    {
+        var mode = Anchored(parent, "Gearbox Mode", new Vector2(-330f, 470f), new Vector2(70f, 60f), anchor: new Vector2(1f, 0f));
+        var button = BoxButton(mode, UIPalette.HudPanel, 16f);
+        var modeText = BoldText(mode, "Mode", Vector2.Zero, new Vector2(60f, 50f), "A", 30f, UIPalette.HudHighlight);
+        var selector = Anchored(parent, "Gear Selector", new Vector2(-150f, 470f), new Vector2(260f, 60f), anchor: new Vector2(1f, 0f));
+        Box(selector, UIPalette.HudPanel, 18f);
+        var slider = UIKit.Slider(Anchored(selector, "Slider", Vector2.Zero, new Vector2(220f, 24f)), UIPalette.HudTrack, UIPalette.HudHighlight);
+        var gearbox = selector.SceneObject.AddComponent<Orvanta.Vehicle.UI.VehicleGearbox>(g => g.gearSlider = slider);
+        mode.SceneObject.AddComponent<DashboardGearSelector>(s =>
+        {
+            s.isGlobalHUD = true;
+            s.gearbox = gearbox;
+            s.gearSlider = slider;
+            s.modeButton = button;
+            s.modeText = modeText;
+            s.selector = selector.SceneObject;
+        });
+        selector.SceneObject.SetActive(false);
     }
 
     private static void KeysLine(RectTransform parent, string key)

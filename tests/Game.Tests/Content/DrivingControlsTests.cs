@@ -163,4 +163,32 @@ public sealed class DrivingControlsTests
             Assert.Equal(Vector2.Zero, look.ReadValue());
         }
     }
+
+    [Fact]
+    public void The_dashboard_switches_to_manual_and_its_gear_selector_shifts_and_follows_the_keys()
+    {
+        var (host, _, _, car) = DriveWith("buttons", "buttons");
+        using (host)
+        {
+            var dashboard = Roadhaven.Engine.Core.EngineObject.FindFirst<DashboardGearSelector>()!;
+            Assert.False(dashboard.selector!.ActiveSelf);
+            dashboard.modeButton!.Press();
+            host.Step();
+            Assert.Equal(TransmissionType.Manual, car.Transmission.TransmissionType);
+            Assert.True(dashboard.selector.ActiveSelf);
+            Assert.Equal("M", dashboard.modeText!.Text);
+
+            dashboard.gearSlider!.Value = 2f;
+            host.Step();
+            Assert.Equal(2, car.Transmission.Gear);
+            Press(host, Key.E);
+            Assert.Equal(3, car.Transmission.Gear);
+            Assert.Equal(3f, dashboard.gearSlider.Value);
+
+            dashboard.modeButton.Press();
+            host.Step();
+            Assert.Equal(TransmissionType.Automatic, car.Transmission.TransmissionType);
+            Assert.False(dashboard.selector.ActiveSelf);
+        }
+    }
 }
