@@ -212,6 +212,12 @@ internal static class CarTemplates
             c.minDistance = c.distance - 1.5f;
             c.maxDistance = c.distance + 3f;
         });
+        if (car.HasHitch)
+        {
+            // A hauler switches between its follow camera and the camera of the trailer it tows.
+            var switcher = new SceneObject("Camera Switcher", group.Transform).AddComponent<VehicleCameraSwitcher>();
+            switcher.AddCamera(follow);
+        }
         group.SetActive(false);
         return group;
     }
