@@ -40,11 +40,13 @@ public sealed class WashTests
             {
                 var (area, animator, panel) = fixture.WashBay(price: 20);
                 var car = ServiceFixture.DirtyCar("Car", 0.8f);
-                var renderer = car.SceneObject.AddComponent<MeshRenderer>();
+                // The dirt shows on the body's second material; the first (glass) is left alone.
+                var renderer = car.SceneObject.AddComponent<MeshRenderer>(r => r.SharedMaterials = [new Material("Glass"), new Material("Body")]);
                 car.SceneObject.AddComponent<VehicleDirtinessEffect>(e =>
                 {
                     e.vehicle = car.dirtableVehicle;
                     e.vehicleBodyMesh = renderer;
+                    e.material = 1;
                 });
                 car.Transform.Position = Vector3.Zero;
                 fixture.Host.Step(1.2f);
@@ -70,7 +72,8 @@ public sealed class WashTests
                 Assert.Equal(0f, TovikDB.Get("Car_dirt", 1f));
                 // Clean bodies approach the top of the dissolve range.
                 fixture.Host.Step(8f);
-                Assert.InRange(renderer.Material.GetFloat(VehicleDirtinessEffect.DissolveProperty), 0.7f, 0.75f);
+                Assert.InRange(renderer.GetMaterial(1).GetFloat(VehicleDirtinessEffect.DissolveProperty), 0.7f, 0.75f);
+                Assert.Equal(0f, renderer.GetMaterial(0).GetFloat(VehicleDirtinessEffect.DissolveProperty));
             }
             using (new ServiceFixture(folder))
             {
