@@ -71,14 +71,14 @@ public static class SettingsScreens
     {
         var wrapper = Anchored(canvas, "RemoveAds", new Vector2(-330f, -470f), new Vector2(440f, 80f));
         var button = AddButton(wrapper, "RemoveAdsButton", Vector2.Zero, new Vector2(440f, 80f));
-        Caption(Anchored(button.RectTransform, "Text", new Vector2(-70f, 0f), new Vector2(280f, 70f)), "remove_ads", 34f);
-        var icon = Anchored(button.RectTransform, "Coin", new Vector2(100f, 0f), new Vector2(40f, 40f)).SceneObject.AddComponent<Image>(i =>
+        Caption(Anchored(button.RectTransform, "Text", new Vector2(-80f, 0f), new Vector2(260f, 70f)), "remove_ads", 34f);
+        var icon = Anchored(button.RectTransform, "Coin", new Vector2(75f, 0f), new Vector2(40f, 40f)).SceneObject.AddComponent<Image>(i =>
         {
             i.RaycastTarget = false;
             i.PreserveAspect = true;
         });
         icon.SceneObject.AddComponent<CurrencyIconImage>(c => c.Currency = CurrencyContent.Coins);
-        var price = Text(Anchored(button.RectTransform, "Price", new Vector2(170f, 0f), new Vector2(100f, 70f)), string.Empty, 32f, UIPalette.HudHighlight, TextAlignment.MiddleLeft, FontStyle.Bold);
+        var price = Text(Anchored(button.RectTransform, "Price", new Vector2(155f, 0f), new Vector2(110f, 70f)), string.Empty, 32f, UIPalette.HudHighlight, TextAlignment.MiddleLeft, FontStyle.Bold);
         var buy = button.SceneObject.AddComponent<BuyButton>(b =>
         {
             b.priceIcon = icon;
