@@ -150,18 +150,18 @@ internal static class CarServices
 
     private static readonly Color s_dent = Color.FromHex("#2E2B28");
 
-    /// <summary>Dark scrapes just outside the body, front corners first, then the sides, the rear and the bonnet.</summary>
+    /// <summary>Dark scrapes just outside the body: the rear first, which the follow camera sees, then the front corners, the sides and the bonnet.</summary>
     private static MeshRenderer[] Dents(Transform chassis, CarDesign car)
     {
         var half = car.BodySize / 2f;
         var middle = chassis.LocalPosition;
         (Vector3 Position, Vector3 Size)[] dents =
         [
+            (new Vector3(-half.X * 0.2f, half.Y * 0.2f, -half.Z - 0.014f), new Vector3(half.X * 0.7f, half.Y * 0.4f, 0.02f)),
             (new Vector3(-half.X * 0.55f, 0f, half.Z + 0.014f), new Vector3(half.X * 0.6f, half.Y * 0.5f, 0.02f)),
             (new Vector3(half.X * 0.55f, -half.Y * 0.2f, half.Z + 0.014f), new Vector3(half.X * 0.5f, half.Y * 0.45f, 0.02f)),
             (new Vector3(-half.X - 0.014f, -half.Y * 0.1f, half.Z * 0.45f), new Vector3(0.02f, half.Y * 0.6f, half.Z * 0.5f)),
             (new Vector3(half.X + 0.014f, 0f, -half.Z * 0.3f), new Vector3(0.02f, half.Y * 0.5f, half.Z * 0.55f)),
-            (new Vector3(half.X * 0.3f, -half.Y * 0.1f, -half.Z - 0.014f), new Vector3(half.X * 0.7f, half.Y * 0.5f, 0.02f)),
             (new Vector3(-half.X * 0.2f, half.Y + 0.014f, half.Z * 0.6f), new Vector3(half.X * 0.9f, 0.02f, half.Z * 0.35f)),
         ];
         return dents.Select(d =>
