@@ -74,7 +74,7 @@ internal static class CarCustomization
 
     private static int PriceScale(CarDesign car) => Math.Max(1, (int)MathF.Round(car.CoinPrice / 3000f));
 
-    private static LocalizedString Label(string text) => new(string.Empty, text);
+    private static LocalizedString Label(string text) => ItemTexts.Name(text);
 
     private static CustomizationColor Paint(string id, Color color, float metallic, float reflection, int price, Currency coins) =>
         new() { identifier = id, initialColor = color, initialMetallic = metallic, initialReflection = reflection, Price = price, Currency = coins };
@@ -110,7 +110,7 @@ internal static class CarCustomization
             spoilerOptions = kinds.Select((kind, i) => new Spoiler
             {
                 Identifier = key + "_spoiler_" + kind.Id,
-                Name = kind.Name,
+                Name = ItemTexts.Name(kind.Name),
                 PurchaseOnInit = i == 0,
                 Prices = Price(kind.Price * scale, coins),
                 Preview = CarParts.SpoilerPicture(i),
@@ -130,7 +130,7 @@ internal static class CarCustomization
             rimOptions = kinds.Select((kind, i) => new WheelRim
             {
                 Identifier = key + "_rim_" + kind.Id,
-                Name = kind.Name,
+                Name = ItemTexts.Name(kind.Name),
                 PurchaseOnInit = i == 0,
                 Prices = Price(kind.Price * scale, coins),
                 Preview = CarParts.RimPicture(i),

@@ -24,9 +24,9 @@ internal static class CarUpgrades
                 vehicle = controller,
                 Upgrades =
                 [
-                    new VehicleBrakeUpgrade { Identifier = key + "_brake_stock", Name = "Factory brakes", PurchaseOnInit = true, EquipOnInit = true, BrakeTorque = 3000, Prices = Price(0) },
-                    new VehicleBrakeUpgrade { Identifier = key + "_brake_sport", Name = "Sport brakes", BrakeTorque = 3600, Prices = Price(600) },
-                    new VehicleBrakeUpgrade { Identifier = key + "_brake_race", Name = "Race brakes", BrakeTorque = 4300, Prices = Price(1400) },
+                    new VehicleBrakeUpgrade { Identifier = key + "_brake_stock", Name = ItemTexts.Name("Factory brakes"), PurchaseOnInit = true, EquipOnInit = true, BrakeTorque = 3000, Prices = Price(0) },
+                    new VehicleBrakeUpgrade { Identifier = key + "_brake_sport", Name = ItemTexts.Name("Sport brakes"), BrakeTorque = 3600, Prices = Price(600) },
+                    new VehicleBrakeUpgrade { Identifier = key + "_brake_race", Name = ItemTexts.Name("Race brakes"), BrakeTorque = 4300, Prices = Price(1400) },
                 ],
             },
             new EngineUpgradeGroup
@@ -34,9 +34,9 @@ internal static class CarUpgrades
                 vehicle = controller,
                 Upgrades =
                 [
-                    new VehicleEngineUpgrade { Identifier = key + "_engine_stock", Name = "Factory engine", PurchaseOnInit = true, EquipOnInit = true, HorsePower = horsePower, Prices = Price(0) },
-                    new VehicleEngineUpgrade { Identifier = key + "_engine_stage1", Name = "Stage 1 tune", HorsePower = (int)MathF.Round(horsePower * 1.2f), Prices = Price(1200) },
-                    new VehicleEngineUpgrade { Identifier = key + "_engine_stage2", Name = "Stage 2 turbo", HorsePower = (int)MathF.Round(horsePower * 1.45f), Prices = Price(2600) },
+                    new VehicleEngineUpgrade { Identifier = key + "_engine_stock", Name = ItemTexts.Name("Factory engine"), PurchaseOnInit = true, EquipOnInit = true, HorsePower = horsePower, Prices = Price(0) },
+                    new VehicleEngineUpgrade { Identifier = key + "_engine_stage1", Name = ItemTexts.Name("Stage 1 tune"), HorsePower = (int)MathF.Round(horsePower * 1.2f), Prices = Price(1200) },
+                    new VehicleEngineUpgrade { Identifier = key + "_engine_stage2", Name = ItemTexts.Name("Stage 2 turbo"), HorsePower = (int)MathF.Round(horsePower * 1.45f), Prices = Price(2600) },
                 ],
             },
             new NitroUpgradeGroup
@@ -44,9 +44,9 @@ internal static class CarUpgrades
                 nosModule = nitrous,
                 Upgrades =
                 [
-                    new VehicleNitroUpgrade { Identifier = key + "_nitro_stock", Name = "Small bottle", PurchaseOnInit = true, EquipOnInit = true, Capacity = 3f, Charge = 3f, Prices = Price(0) },
-                    new VehicleNitroUpgrade { Identifier = key + "_nitro_street", Name = "Street kit", Capacity = 5f, Charge = 5f, Prices = Price(800) },
-                    new VehicleNitroUpgrade { Identifier = key + "_nitro_race", Name = "Race kit", Capacity = 8f, Charge = 8f, Prices = Price(1800) },
+                    new VehicleNitroUpgrade { Identifier = key + "_nitro_stock", Name = ItemTexts.Name("Small bottle"), PurchaseOnInit = true, EquipOnInit = true, Capacity = 3f, Charge = 3f, Prices = Price(0) },
+                    new VehicleNitroUpgrade { Identifier = key + "_nitro_street", Name = ItemTexts.Name("Street kit"), Capacity = 5f, Charge = 5f, Prices = Price(800) },
+                    new VehicleNitroUpgrade { Identifier = key + "_nitro_race", Name = ItemTexts.Name("Race kit"), Capacity = 8f, Charge = 8f, Prices = Price(1800) },
                 ],
             },
             new TransmissionUpgradeGroup
@@ -54,9 +54,9 @@ internal static class CarUpgrades
                 vehicle = controller,
                 Upgrades =
                 [
-                    new VehicleTransmissionUpgrade { Identifier = key + "_gearbox_stock", Name = "Factory gearbox", PurchaseOnInit = true, EquipOnInit = true, ShiftDuration = 0.2f, FinalGearRatio = car.FinalRatio, GearRatios = gears, Prices = Price(0) },
-                    new VehicleTransmissionUpgrade { Identifier = key + "_gearbox_sport", Name = "Quick shift", ShiftDuration = 0.12f, FinalGearRatio = car.FinalRatio * 1.05f, GearRatios = gears, Prices = Price(900) },
-                    new VehicleTransmissionUpgrade { Identifier = key + "_gearbox_race", Name = "Close-ratio race box", ShiftDuration = 0.07f, FinalGearRatio = car.FinalRatio * 1.1f, GearRatios = Close(gears), Prices = Price(2000) },
+                    new VehicleTransmissionUpgrade { Identifier = key + "_gearbox_stock", Name = ItemTexts.Name("Factory gearbox"), PurchaseOnInit = true, EquipOnInit = true, ShiftDuration = 0.2f, FinalGearRatio = car.FinalRatio, GearRatios = gears, Prices = Price(0) },
+                    new VehicleTransmissionUpgrade { Identifier = key + "_gearbox_sport", Name = ItemTexts.Name("Quick shift"), ShiftDuration = 0.12f, FinalGearRatio = car.FinalRatio * 1.05f, GearRatios = gears, Prices = Price(900) },
+                    new VehicleTransmissionUpgrade { Identifier = key + "_gearbox_race", Name = ItemTexts.Name("Close-ratio race box"), ShiftDuration = 0.07f, FinalGearRatio = car.FinalRatio * 1.1f, GearRatios = Close(gears), Prices = Price(2000) },
                 ],
             },
             new WeightUpgradeGroup
@@ -64,9 +64,9 @@ internal static class CarUpgrades
                 rigidbody = body,
                 Upgrades =
                 [
-                    new VehicleWeightReduceUpgrade { Identifier = key + "_weight_stock", Name = "Factory weight", PurchaseOnInit = true, EquipOnInit = true, Weight = (int)car.MassKg, Prices = Price(0) },
-                    new VehicleWeightReduceUpgrade { Identifier = key + "_weight_light", Name = "Stripped interior", Weight = (int)car.MassKg - 80, Prices = Price(700) },
-                    new VehicleWeightReduceUpgrade { Identifier = key + "_weight_carbon", Name = "Carbon panels", Weight = (int)car.MassKg - 160, Prices = Price(1600) },
+                    new VehicleWeightReduceUpgrade { Identifier = key + "_weight_stock", Name = ItemTexts.Name("Factory weight"), PurchaseOnInit = true, EquipOnInit = true, Weight = (int)car.MassKg, Prices = Price(0) },
+                    new VehicleWeightReduceUpgrade { Identifier = key + "_weight_light", Name = ItemTexts.Name("Stripped interior"), Weight = (int)car.MassKg - 80, Prices = Price(700) },
+                    new VehicleWeightReduceUpgrade { Identifier = key + "_weight_carbon", Name = ItemTexts.Name("Carbon panels"), Weight = (int)car.MassKg - 160, Prices = Price(1600) },
                 ],
             },
         ];

@@ -27,7 +27,19 @@ internal static class UpgradeScreen
             Row<PlayerVehicleTransmissionUpgradeSwitch>(body, "GEARBOX", 3, (_, _) => { }, differences: 0);
             Row<PlayerVehicleWeightReduceUpgradeSwitch>(body, "WEIGHT", 4, (s, texts) => s.weightChangeText = texts[0]);
             GarageCoins.Add(body, 0f, 5 * RowHeight + 10f);
+            SpecificationsCard(body);
         }));
+
+    /// <summary>The fitted car's figures on a card right of the panel, over the showroom, so an upgrade shows what it changes.</summary>
+    private static void SpecificationsCard(RectTransform body)
+    {
+        var card = Place(body, "Specifications Card", 1920f - 2f * UIStyle.Margin - 460f - 100f, 0f, 460f, 290f);
+        Box(card, UIPalette.Panel, UIStyle.PanelRadius, 2f);
+        LocalizedText(Place(card, "Title", 30f, 16f, 400f, 44f), InterfaceTexts.Text("specifications"), UIStyle.Body, UIPalette.Text).FontStyle = FontStyle.Bold;
+        var figures = Place(card, "Specifications", 30f, 76f, 400f, 200f);
+        Screens.VehicleStoreScreenTemplate.Specifications(figures);
+        figures.SceneObject.AddComponent<PlayerVehicleSpecificationsPanel>();
+    }
 
     private static readonly ObjectTemplate s_indicator = new("Upgrade Page", root =>
     {

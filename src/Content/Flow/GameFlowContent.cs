@@ -1,5 +1,6 @@
 using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
+using Orvanta.SDKIntegrations;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Monetization;
 using Roadhaven.Content.Screens;
@@ -48,6 +49,12 @@ public static class GameFlowContent
     private static void BuildInitialization()
     {
         AddAdmobManager();
+        // Analytics learns what the game trades in before it starts on the manager's first frame.
+        new SceneObject("GameAnalyticsManager").AddComponent<GameAnalyticsManager>(m =>
+        {
+            m.resourceCurrencies = [CurrencyContent.Coins.Identifier];
+            m.resourceItemTypes = ["vehicle", "upgrade", "customization", "service", "reward"];
+        });
         // Asks for a review once: after the third completed race or half an hour of play.
         new SceneObject("ReviewPrompt").AddComponent<ReviewPromptTracker>(t =>
         {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Orvanta.Utilities;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Navigation;
 using Roadhaven.Content.UI;
@@ -21,7 +23,12 @@ public static class HudScreenTemplates
 
     /// <summary>A clear layer over the whole screen that takes the touches that turn the camera.</summary>
     public static ObjectTemplate CameraInput() => UIKit.Screen<CameraInputScreen>("Camera Input Screen", (_, content) =>
-        Fill(content, "TouchArea").SceneObject.AddComponent<Image>(i => i.Color = Color.Clear));
+    {
+        var area = Fill(content, "TouchArea").SceneObject;
+        area.AddComponent<Image>(i => i.Color = Color.Clear);
+        // The look controls of the character on foot and of the photo camera read this touch.
+        area.AddComponent<OnScreenMoveGesture>(g => g.m_ControlPath = "<Touchscreen>/touch9/delta");
+    });
 
     /// <summary>The in-game bar: the map and pause buttons in the top right corner, under the coins.</summary>
     public static ObjectTemplate InGame() => UIKit.Screen<InGameScreen>("In Game Screen", (_, content) =>
@@ -36,20 +43,131 @@ public static class HudScreenTemplates
         LootBoxes.LootBoxCounterTag.Add(content, 1920f - UIStyle.Margin - LootBoxes.LootBoxCounterTag.Width, BarTop + 116f, UIPalette.HudPanel, UIPalette.HudText);
     });
 
-    /// <summary>The on-screen driving controls: steering on the left, pedals on the right, left of the dashboard's corner.</summary>
+    /// <summary>
+    /// The on-screen driving controls, steering on the left and pedals on the right of the dashboard's corner, in the
+    /// layouts the player chose in the settings: steering by buttons, a wheel or tilting, pedals by buttons or gradual
+    /// sliders. Each writes the virtual gamepad that the driving controls read, so the mouse drives as a finger does.
+    /// </summary>
     public static ObjectTemplate VehicleInput() => UIKit.Screen<VehicleInputScreen>("Vehicle Input Screen", (_, content) =>
     {
-        Pad(content, "SteerLeft", "<", UIStyle.Margin, 800f);
-        Pad(content, "SteerRight", ">", UIStyle.Margin + 220f, 800f);
-        Pad(content, "Brake", "BRAKE", 1920f - DashboardCorner - 440f, 800f);
-        Pad(content, "Throttle", "GAS", 1920f - DashboardCorner - 220f, 760f, 240f);
+        var steering = Fill(content, "Steering");
+        steering.SceneObject.AddComponent<VehicleSteeringTypeGroup>(g => g.steers =
+        [
+            Layout("buttons", SteeringButtons(steering)),
+            Layout("wheel", SteeringWheel(steering)),
+            Layout("tilt", TiltPad(steering)),
+        ]);
+        var pedals = Fill(content, "Pedals");
+        pedals.SceneObject.AddComponent<VehiclePedalTypeGroup>(g => g.pedals =
+        [
+            Layout("buttons", PedalButtons(pedals)),
+            Layout("gradual", GradualPedals(pedals)),
+        ]);
         content.SceneObject.AddComponent<DrivingControlsVisibility>();
     });
 
-    private static void Pad(RectTransform content, string name, string caption, float x, float y, float height = 200f)
+    private const string SteeringPath = "<Gamepad>/leftStick/x";
+    private const string ThrottlePath = "<Gamepad>/rightTrigger";
+    private const string BrakesPath = "<Gamepad>/leftTrigger";
+    private const float PedalsLeft = 1920f - DashboardCorner - 440f;
+
+    private static VehicleLayoutItem Layout(string type, SceneObject shown) => new() { type = type, gameObject = shown };
+
+    private static SceneObject SteeringButtons(RectTransform parent)
     {
-        var pad = Place(content, name, x, y, 200f, height);
+        var group = Fill(parent, "Buttons");
+        PadButton(group, "SteerLeft", "<", UIStyle.Margin, 800f, SteeringPath, -1f);
+        PadButton(group, "SteerRight", ">", UIStyle.Margin + 220f, 800f, SteeringPath, 1f);
+        return group.SceneObject;
+    }
+
+    private static SceneObject SteeringWheel(RectTransform parent)
+    {
+        var group = Fill(parent, "Wheel");
+        var wheel = Place(group, "SteeringWheel", UIStyle.Margin, 680f, 340f, 340f);
+        var rim = wheel.SceneObject.AddComponent<CircleShape>(c =>
+        {
+            c.Color = UIPalette.Panel.WithAlpha(0.6f);
+            c.BorderWidth = 18f;
+            c.BorderColor = UIPalette.PanelBorder;
+        });
+        // The spoke and the mark at the top show how far the wheel is turned.
+        Box(Anchored(wheel, "Spoke", Vector2.Zero, new Vector2(300f, 26f)), UIPalette.PanelBorder, 13f);
+        Box(Anchored(wheel, "Top Mark", new Vector2(0f, 152f), new Vector2(20f, 36f)), UIPalette.Accent, 8f);
+        wheel.SceneObject.AddComponent<OnScreenSteeringWheel>(w =>
+        {
+            w.steeringWheelGraphic = rim;
+            w.m_ControlPath = SteeringPath;
+        });
+        return group.SceneObject;
+    }
+
+    private static SceneObject TiltPad(RectTransform parent)
+    {
+        var group = Fill(parent, "Tilt");
+        var pad = Place(group, "TiltPad", UIStyle.Margin, 800f, 420f, 200f);
+        Box(pad, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
+        Text(Fill(pad, "Caption"), "<  TILT  >", UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        pad.SceneObject.AddComponent<PointerTiltStandIn>();
+        pad.SceneObject.AddComponent<AccelerometerInput>(a =>
+        {
+            a.axis = InputAxis.X;
+            a.m_ControlPath = SteeringPath;
+        });
+        return group.SceneObject;
+    }
+
+    private static SceneObject PedalButtons(RectTransform parent)
+    {
+        var group = Fill(parent, "Buttons");
+        PadButton(group, "Brake", "BRAKE", PedalsLeft, 800f, BrakesPath, 1f);
+        PadButton(group, "Throttle", "GAS", PedalsLeft + 220f, 760f, ThrottlePath, 1f, 240f);
+        return group.SceneObject;
+    }
+
+    private static SceneObject GradualPedals(RectTransform parent)
+    {
+        var group = Fill(parent, "Gradual");
+        GradualPedal(group, "Brake", "BRAKE", PedalsLeft + 30f, BrakesPath, UIPalette.Danger);
+        GradualPedal(group, "Throttle", "GAS", PedalsLeft + 250f, ThrottlePath, UIPalette.On);
+        return group.SceneObject;
+    }
+
+    /// <summary>A tall slider: the higher the finger on it, the harder the pedal is pressed.</summary>
+    private static void GradualPedal(RectTransform parent, string name, string caption, float x, string path, Color fillColor)
+    {
+        var rect = Place(parent, name, x, 700f, 140f, 300f);
+        Box(rect, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
+        var fill = RectTransform.Create("Fill", Fill(rect, "Fill Area", 6f));
+        fill.SizeDelta = Vector2.Zero;
+        Box(fill, fillColor.WithAlpha(0.8f), UIStyle.PanelRadius - 6f);
+        Text(Fill(rect, "Caption"), caption, UIStyle.Caption, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        var slider = rect.SceneObject.AddComponent<Slider>(s =>
+        {
+            s.FillRect = fill;
+            s.Direction = SliderDirection.BottomToTop;
+        });
+        rect.SceneObject.AddComponent<OnScreenSliderInput>(p =>
+        {
+            p.gradualPedal = slider;
+            p.m_ControlPath = path;
+        });
+    }
+
+    private static void PadButton(RectTransform parent, string name, string caption, float x, float y, string path, float pressedValue, float height = 200f)
+    {
+        Pad(parent, name, caption, x, y, height).SceneObject.AddComponent<OnScreenButton>(b =>
+        {
+            b.ControlPath = path;
+            b.PressedValue = pressedValue;
+        });
+    }
+
+    private static RectTransform Pad(RectTransform parent, string name, string caption, float x, float y, float height)
+    {
+        var pad = Place(parent, name, x, y, 200f, height);
         Box(pad, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
         Text(Fill(pad, "Caption"), caption, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        return pad;
     }
 }

@@ -54,14 +54,7 @@ public static class VehicleStoreScreenTemplate
         var name = Text(Place(card, "Name", 20f, 196f, CardWidth - 40f, 50f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
         name.AutoShrink = true;
 
-        var specs = Place(card, "Specifications", 20f, 256f, CardWidth - 40f, 200f);
-        var panel = specs.SceneObject.AddComponent<VehicleSpecificationsPanel>(p =>
-        {
-            p.horsePowerText = Figure(specs, 0, "spec_power");
-            p.weightText = Figure(specs, 1, "spec_weight");
-            p.topSpeedText = Figure(specs, 2, "spec_top_speed");
-            p.accelerationText = Figure(specs, 3, "spec_acceleration");
-        });
+        var panel = Specifications(Place(card, "Specifications", 20f, 256f, CardWidth - 40f, 200f));
 
         var selected = Place(card, "Selected", 0f, 0f, CardWidth, CardHeight);
         Box(selected, Color.Clear, UIStyle.PanelRadius, 4f, UIPalette.Accent).RaycastTarget = false;
@@ -102,6 +95,16 @@ public static class VehicleStoreScreenTemplate
             b.refusalNotice = refusal;
         });
     }
+
+    /// <summary>The four figures to compare cars by, power, weight, top speed and 0–100 km/h, in rows 50 units apart.</summary>
+    public static VehicleSpecificationsPanel Specifications(RectTransform specs) =>
+        specs.SceneObject.AddComponent<VehicleSpecificationsPanel>(p =>
+        {
+            p.horsePowerText = Figure(specs, 0, "spec_power");
+            p.weightText = Figure(specs, 1, "spec_weight");
+            p.topSpeedText = Figure(specs, 2, "spec_top_speed");
+            p.accelerationText = Figure(specs, 3, "spec_acceleration");
+        });
 
     /// <summary>One row of figures: the localised name on the left, the value on the right.</summary>
     private static Label Figure(RectTransform specs, int row, string key)

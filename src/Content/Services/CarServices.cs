@@ -82,10 +82,17 @@ internal static class CarServices
             m.panels = MudPanels(chassis.Transform, car);
         });
 
-        root.AddComponent<DamageableVehicle>(d =>
+        var damage = root.AddComponent<DamageableVehicle>(d =>
         {
             d.enableSaveLoad = true;
             d.identifier = car.Key + "_damage";
+        });
+        root.AddComponent<CollisionDamage>(c => c.vehicle = damage);
+        root.AddComponent<VehicleDamageEffect>(e =>
+        {
+            e.vehicle = damage;
+            e.controller = root.GetComponent<VehicleController>();
+            e.dents = Dents(chassis.Transform, car);
         });
         root.AddComponent<ParkableVehicle>();
         Plate(root, car);
@@ -137,6 +144,36 @@ internal static class CarServices
             {
                 r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
                 r.Material.Color = s_mud;
+            });
+        }).ToArray();
+    }
+
+    private static readonly Color s_dent = Color.FromHex("#2E2B28");
+
+    /// <summary>Dark scrapes just outside the body: the rear first, which the follow camera sees, then the front corners, the sides and the bonnet.</summary>
+    private static MeshRenderer[] Dents(Transform chassis, CarDesign car)
+    {
+        var half = car.BodySize / 2f;
+        var middle = chassis.LocalPosition;
+        (Vector3 Position, Vector3 Size)[] dents =
+        [
+            (new Vector3(-half.X * 0.2f, half.Y * 0.2f, -half.Z - 0.014f), new Vector3(half.X * 0.7f, half.Y * 0.4f, 0.02f)),
+            (new Vector3(-half.X * 0.55f, 0f, half.Z + 0.014f), new Vector3(half.X * 0.6f, half.Y * 0.5f, 0.02f)),
+            (new Vector3(half.X * 0.55f, -half.Y * 0.2f, half.Z + 0.014f), new Vector3(half.X * 0.5f, half.Y * 0.45f, 0.02f)),
+            (new Vector3(-half.X - 0.014f, -half.Y * 0.1f, half.Z * 0.45f), new Vector3(0.02f, half.Y * 0.6f, half.Z * 0.5f)),
+            (new Vector3(half.X + 0.014f, 0f, -half.Z * 0.3f), new Vector3(0.02f, half.Y * 0.5f, half.Z * 0.55f)),
+            (new Vector3(-half.X * 0.2f, half.Y + 0.014f, half.Z * 0.6f), new Vector3(half.X * 0.9f, 0.02f, half.Z * 0.35f)),
+        ];
+        return dents.Select(d =>
+        {
+            var dent = new SceneObject("Dent", chassis.Parent);
+            dent.Transform.LocalPosition = middle + d.Position;
+            dent.Transform.LocalScale = d.Size;
+            return dent.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
+                r.Material.Color = s_dent;
+                r.Enabled = false;
             });
         }).ToArray();
     }

@@ -153,7 +153,12 @@ internal static class ServiceStations
             Solid("Repair Post", centre + new Vector3(side * 2.6f, 1.5f, 3.6f), new Vector3(0.3f, 3f, 0.3f), Color.FromHex("#E0A21B"));
         Slab("Repair Sign", centre + new Vector3(0f, 3.1f, 3.6f), new Vector3(5.5f, 0.5f, 0.1f), Color.FromHex("#E0A21B"));
         var (detection, _) = Zone<RepairableVehicleDetector, RepairableVehicleDetectorArea, IRepairableVehicle, RepairAreaEffects>("Repair Bay", centre);
-        detection.SceneObject.AddComponent<RepairArea>(a => a.detectorArea = detection);
+        var area = detection.SceneObject.AddComponent<RepairArea>(a => a.detectorArea = detection);
+        detection.SceneObject.AddComponent<PaidRepair>(r =>
+        {
+            r.area = area;
+            r.currency = CurrencyContent.Coins;
+        });
     }
 
     private static void ParkingLot(Vector3 centre)

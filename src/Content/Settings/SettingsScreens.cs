@@ -1,10 +1,12 @@
 using System.Numerics;
 using Orvanta.AudioSystem;
+using Orvanta.CurrencySystem;
 using Orvanta.Monetization;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
+using Roadhaven.Game.Glue.Settings;
 using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content;
@@ -48,6 +50,7 @@ public static class SettingsScreens
         name.SceneObject.AddComponent<SelectedLocaleNameText>();
 
         ConsentButton(canvas);
+        RemoveAdsButton(canvas);
 
         var back = AddButton(canvas, "BackButton", new Vector2(-760f, -440f), new Vector2(260f, 90f));
         Caption(Anchored(back.RectTransform, "Text", Vector2.Zero, new Vector2(240f, 80f)), "back", 40f);
@@ -61,6 +64,37 @@ public static class SettingsScreens
         var button = AddButton(wrapper, "ConsentButton", Vector2.Zero, new Vector2(520f, 80f));
         Caption(Anchored(button.RectTransform, "Text", Vector2.Zero, new Vector2(500f, 70f)), "ads_personalization", 36f);
         button.SceneObject.AddComponent<GDPRConsentFormButton>(b => b.buttonWrapper = wrapper.SceneObject);
+    }
+
+    /// <summary>Buys the removal of banners and interstitials with coins; afterwards a badge says they are gone.</summary>
+    private static void RemoveAdsButton(RectTransform canvas)
+    {
+        var wrapper = Anchored(canvas, "RemoveAds", new Vector2(-330f, -470f), new Vector2(440f, 80f));
+        var button = AddButton(wrapper, "RemoveAdsButton", Vector2.Zero, new Vector2(440f, 80f));
+        Caption(Anchored(button.RectTransform, "Text", new Vector2(-80f, 0f), new Vector2(260f, 70f)), "remove_ads", 34f);
+        var icon = Anchored(button.RectTransform, "Coin", new Vector2(75f, 0f), new Vector2(40f, 40f)).SceneObject.AddComponent<Image>(i =>
+        {
+            i.RaycastTarget = false;
+            i.PreserveAspect = true;
+        });
+        icon.SceneObject.AddComponent<CurrencyIconImage>(c => c.Currency = CurrencyContent.Coins);
+        var price = Text(Anchored(button.RectTransform, "Price", new Vector2(155f, 0f), new Vector2(110f, 70f)), string.Empty, 32f, UIPalette.HudHighlight, TextAlignment.MiddleLeft, FontStyle.Bold);
+        var buy = button.SceneObject.AddComponent<BuyButton>(b =>
+        {
+            b.priceIcon = icon;
+            b.priceText = price;
+            b.refusalNotice = CoinRefusal.Notice(wrapper, 0f, -60f, 440f);
+        });
+        var badge = Anchored(wrapper, "AdsRemoved", Vector2.Zero, new Vector2(440f, 80f));
+        Caption(badge, "ads_removed", 36f);
+        var settings = wrapper.SceneObject.AddComponent<MonetizationSettingsEvent>();
+        wrapper.SceneObject.AddComponent<RemoveAdsPurchase>(r =>
+        {
+            r.buyButton = buy;
+            r.settingsEvent = settings;
+            r.currency = CurrencyContent.Coins;
+            r.removedBadge = badge.SceneObject;
+        });
     }
 
     private static void BuildLanguageMenu(SceneObject root)

@@ -34,6 +34,8 @@ public static class SettingsTexts
         ("language", "Language", "Sprache", "Dil"),
         ("choose_language", "Choose your language", "Wähle deine Sprache", "Dilini seç"),
         ("back", "Back", "Zurück", "Geri"),
+        ("remove_ads", "Remove ads", "Werbung entfernen", "Reklamları kaldır"),
+        ("ads_removed", "Ads removed", "Werbung entfernt", "Reklamlar kaldırıldı"),
         ("ads_personalization", "Ads personalization", "Personalisierte Werbung", "Reklam kişiselleştirme"),
         ("master_volume", "Master volume", "Gesamtlautstärke", "Genel ses"),
         ("music_volume", "Music", "Musik", "Müzik"),

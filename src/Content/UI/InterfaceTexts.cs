@@ -58,6 +58,8 @@ public static class InterfaceTexts
         ("tip_on_foot", "F gets you out of the car, and back in from any side.", "F lässt dich aussteigen und von jeder Seite wieder einsteigen.", "F ile arabadan inersin ve her yandan geri binersin."),
         ("tip_races", "Races pay coins: pick one from the game mode or the pause menu.", "Rennen bringen Münzen: wähle eines im Spielmodus oder im Pausenmenü.", "Yarışlar jeton kazandırır: oyun modundan ya da duraklatma menüsünden seç."),
         ("tip_wash", "A muddy car comes clean in the town's wash bay.", "Ein schmutziges Auto wird in der Waschanlage der Stadt wieder sauber.", "Çamurlu araba şehrin yıkama alanında temizlenir."),
+        ("damage", "DAMAGE", "SCHADEN", "HASAR"),
+        ("specifications", "Specifications", "Technische Daten", "Teknik özellikler"),
         ("keys_driving", "W / S  drive and brake    A / D  steer    Space  handbrake    R  reset", "W / S  fahren und bremsen    A / D  lenken    Leertaste  Handbremse    R  zurücksetzen", "W / S  sür ve fren    A / D  direksiyon    Boşluk  el freni    R  sıfırla"),
         ("keys_driving_garage", "W / S  drive and brake    A / D  steer    Space  handbrake    R  reset    F  get out    G  garage", "W / S  fahren, bremsen    A / D  lenken    Leertaste  Handbremse    R  zurücksetzen    F  aussteigen    G  Garage", "W / S  sür, fren    A / D  direksiyon    Boşluk  el freni    R  sıfırla    F  in    G  garaj"),
         ("keys_on_foot", "W A S D  walk    F  get into the car    G  garage", "W A S D  gehen    F  ins Auto steigen    G  Garage", "W A S D  yürü    F  arabaya bin    G  garaj"),

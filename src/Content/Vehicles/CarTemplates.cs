@@ -48,6 +48,7 @@ internal static class CarTemplates
         Customization.CarCustomizationHook.Fit(root, car, controller);
         if (car.HasHitch) root.AddComponent<VehiclePhysicsManager>(m => m.autoTrailerAttach = true);
         root.AddComponent<PhysicsPlayerVehicle>(v => v.vehicleType = car.Key);
+        root.AddComponent<PhysicsVehicleSpecifications>();
 
         var drivable = root.AddComponent<DrivableVehicle>(d => d.isDriving = true);
         root.AddComponent<VehicleRecovery>(r =>
@@ -211,6 +212,12 @@ internal static class CarTemplates
             c.minDistance = c.distance - 1.5f;
             c.maxDistance = c.distance + 3f;
         });
+        if (car.HasHitch)
+        {
+            // A hauler switches between its follow camera and the camera of the trailer it tows.
+            var switcher = new SceneObject("Camera Switcher", group.Transform).AddComponent<VehicleCameraSwitcher>();
+            switcher.AddCamera(follow);
+        }
         group.SetActive(false);
         return group;
     }

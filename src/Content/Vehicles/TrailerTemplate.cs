@@ -73,6 +73,18 @@ internal static class TrailerTemplate
             vehicle.Engine.Stop();
         });
         root.AddComponent<Trailer>(t => t.AttachPoint = attach.Transform);
+
+        // High behind the bed looking along it, for backing up and for watching the load; the hauler's camera
+        // switch (C) reaches it while the trailer is coupled.
+        var view = new SceneObject("Trailer Camera", root.Transform);
+        view.Transform.LocalPosition = new Vector3(0f, 3.4f, -BedLength / 2f - 4.5f);
+        view.Transform.LocalRotation = Rotations.FromEuler(18f, 0f, 0f);
+        view.AddComponent<Roadhaven.Engine.CameraRig.VirtualCamera>(v =>
+        {
+            v.Priority = 20;
+            v.FieldOfView = 62f;
+        });
+        view.AddComponent<TrailerCamera>();
     });
 
     private static MeshRenderer Part(Transform parent, string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color)

@@ -48,6 +48,8 @@ internal static class VehicleTestMapDashboard
             h.revProgressFillMin = 0f;
             h.revProgressFillMax = 0.75f;
         });
+        DamageGauge(driving);
+        GearSelector(driving);
         KeysLine(driving, onFootAndGarage ? "keys_driving_garage" : "keys_driving");
         driving.SceneObject.AddComponent<DrivableVehicleUI>();
         if (!onFootAndGarage) return;
@@ -55,6 +57,60 @@ internal static class VehicleTestMapDashboard
         var onFoot = Fill(canvas, "On Foot");
         KeysLine(onFoot, "keys_on_foot");
         onFoot.SceneObject.AddComponent<OnFootInterface>();
+    }
+
+    /// <summary>A pill above the dial: the caption, the damage as a percentage and a bar that fills and turns red.</summary>
+    private static void DamageGauge(RectTransform parent)
+    {
+        var pill = Anchored(parent, "Damage", new Vector2(-200f, 400f), new Vector2(300f, 60f), anchor: new Vector2(1f, 0f));
+        Box(pill, UIPalette.HudPanel, 18f);
+        var caption = BoldText(pill, "Caption", new Vector2(-60f, 8f), new Vector2(160f, 34f), string.Empty, 24f, UIPalette.HudTextMuted);
+        caption.Alignment = TextAlignment.MiddleLeft;
+        Localize(caption, InterfaceTexts.Text("damage"));
+        var percent = BoldText(pill, "Percent", new Vector2(80f, 8f), new Vector2(110f, 34f), "0%", 26f, UIPalette.HudText);
+        percent.Alignment = TextAlignment.MiddleRight;
+        var track = Anchored(pill, "Track", new Vector2(0f, -16f), new Vector2(256f, 10f));
+        Box(track, UIPalette.HudTrack, 5f);
+        var bar = Fill(track, "Bar").SceneObject.AddComponent<Image>(i =>
+        {
+            i.Color = UIPalette.HudHighlight;
+            i.Type = ImageType.Filled;
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillAmount = 0f;
+        });
+        pill.SceneObject.AddComponent<VehicleDamageHUD>(h =>
+        {
+            h.isGlobalHUD = true;
+            h.bar = bar;
+            h.percentText = percent;
+            h.barColor = UIPalette.HudHighlight;
+            h.heavyColor = UIPalette.Danger;
+        });
+    }
+
+    /// <summary>
+    /// Above the damage gauge: the A/M button that switches automatic and manual shifting, and in manual a slider from
+    /// reverse on the left to top gear on the right.
+    /// </summary>
+    private static void GearSelector(RectTransform parent)
+    {
+        var mode = Anchored(parent, "Gearbox Mode", new Vector2(-330f, 470f), new Vector2(70f, 60f), anchor: new Vector2(1f, 0f));
+        var button = BoxButton(mode, UIPalette.HudPanel, 16f);
+        var modeText = BoldText(mode, "Mode", Vector2.Zero, new Vector2(60f, 50f), "A", 30f, UIPalette.HudHighlight);
+        var selector = Anchored(parent, "Gear Selector", new Vector2(-150f, 470f), new Vector2(260f, 60f), anchor: new Vector2(1f, 0f));
+        Box(selector, UIPalette.HudPanel, 18f);
+        var slider = UIKit.Slider(Anchored(selector, "Slider", Vector2.Zero, new Vector2(220f, 24f)), UIPalette.HudTrack, UIPalette.HudHighlight);
+        var gearbox = selector.SceneObject.AddComponent<Orvanta.Vehicle.UI.VehicleGearbox>(g => g.gearSlider = slider);
+        mode.SceneObject.AddComponent<DashboardGearSelector>(s =>
+        {
+            s.isGlobalHUD = true;
+            s.gearbox = gearbox;
+            s.gearSlider = slider;
+            s.modeButton = button;
+            s.modeText = modeText;
+            s.selector = selector.SceneObject;
+        });
+        selector.SceneObject.SetActive(false);
     }
 
     private static void KeysLine(RectTransform parent, string key)

@@ -64,7 +64,10 @@ public static class InputSystem
     public static InputControl? FindVirtualControl(string path) =>
         InputControlPath.Resolve(path, s_devices.Where(d => d.IsVirtual)).FirstOrDefault(c => c.IsWritable);
 
-    /// <summary>Reads the devices (hardware only while a window is open) and updates every enabled action.</summary>
+    /// <summary>
+    /// Reads the devices (hardware only while a window is open) and updates every enabled action; then the touch
+    /// deltas, having been read, go back to zero, so a finger that rests on the screen moves nothing.
+    /// </summary>
     internal static void Update()
     {
         if (!Application.IsBatchMode && Raylib.IsWindowReady())
@@ -82,6 +85,7 @@ public static class InputSystem
                 Runtime.Report(exception, action.ToString());
             }
         }
+        Touchscreen.ResetDeltas();
     }
 
     internal static void Register(InputAction action) => s_enabled.Add(action);

@@ -19,6 +19,12 @@ public sealed class Touchscreen : InputDevice
         }
     }
 
+    /// <summary>Sets every touch's delta back to zero: a delta is the movement since the last input update.</summary>
+    internal void ResetDeltas()
+    {
+        for (var i = 0; i < TouchCount; i++) TouchDelta(i).SetValue(System.Numerics.Vector2.Zero);
+    }
+
     /// <summary>The delta control of touch <paramref name="index"/>.</summary>
     public InputControl TouchDelta(int index) => this[$"touch{index}/delta"] ?? throw new ArgumentOutOfRangeException(nameof(index));
 

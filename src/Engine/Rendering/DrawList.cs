@@ -20,6 +20,9 @@ internal sealed class DrawList
 
     public MeshRenderer this[int index] => _entries[index].Renderer;
 
+    /// <summary>The mesh, or the part of its renderer's mesh, drawn at <paramref name="index"/>.</summary>
+    public Mesh MeshAt(int index) => _entries[index].Mesh;
+
     /// <summary>The material the renderer at <paramref name="index"/> draws with (a plain white one when it has none).</summary>
     public Material MaterialAt(int index) => _entries[index].Material;
 
@@ -34,10 +37,14 @@ internal sealed class DrawList
             if (mesh is null || mesh.TriangleCount == 0) continue;
             var (centre, radius) = renderer.WorldBoundingSphere();
             if (!culling.MaySee(renderer.SceneObject.Layer, centre, radius, out var distance)) continue;
-            var material = renderer.SharedMaterial ?? fallback;
-            ref var group = ref CollectionsMarshal.GetValueRefOrAddDefault(_materials, material, out var known);
-            group = known ? (MathF.Min(group.Nearest, distance), group.Order) : (distance, _materials.Count);
-            _entries.Add(new Entry(renderer, material, distance));
+            // Each part of the mesh draws with its own material.
+            for (var part = 0; part < mesh.SubMeshCount; part++)
+            {
+                var material = renderer.MaterialForPart(part) ?? fallback;
+                ref var group = ref CollectionsMarshal.GetValueRefOrAddDefault(_materials, material, out var known);
+                group = known ? (MathF.Min(group.Nearest, distance), group.Order) : (distance, _materials.Count);
+                _entries.Add(new Entry(renderer, mesh.GetSubMesh(part), material, distance));
+            }
         }
         _entries.Sort(_drawingOrder);
     }
@@ -54,5 +61,5 @@ internal sealed class DrawList
         return a.Distance.CompareTo(b.Distance);
     }
 
-    private readonly record struct Entry(MeshRenderer Renderer, Material Material, float Distance);
+    private readonly record struct Entry(MeshRenderer Renderer, Mesh Mesh, Material Material, float Distance);
 }

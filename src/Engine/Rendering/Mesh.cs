@@ -7,9 +7,14 @@ namespace Roadhaven.Engine.Rendering;
 /// Triangle geometry held on the CPU: positions, normals, texture coordinates and indices in the game's frame.
 /// Front faces wind clockwise seen from outside, so Cross(b - a, c - a) points out of the surface.
 /// The window host uploads it to the GPU when it is first drawn and again after every change; headless it stays data.
+/// Its triangles may be split into parts (<see cref="SetSubMeshes"/>), each drawn with its own material of a renderer.
 /// </summary>
 public sealed class Mesh : Asset
 {
+    private (int Start, int Length)[] _parts = [];
+    private Mesh?[] _partMeshes = [];
+    private int _sourceRevision = -1;
+
     /// <summary>The most vertices one mesh holds: the GPU copy uses 16-bit indices.</summary>
     public const int MaxVertices = ushort.MaxValue + 1;
 
@@ -31,6 +36,9 @@ public sealed class Mesh : Asset
     public int[] Triangles { get; private set; } = [];
 
     public int TriangleCount => Triangles.Length / 3;
+
+    /// <summary>The number of parts, each drawn with its own material: 1 unless <see cref="SetSubMeshes"/> split the triangles.</summary>
+    public int SubMeshCount => Math.Max(1, _parts.Length);
 
     /// <summary>Counts changes, so the GPU copy knows when to refresh.</summary>
     public int Revision { get; private set; }
@@ -60,8 +68,52 @@ public sealed class Mesh : Asset
         Normals = normals;
         Uvs = uvs;
         Triangles = triangles;
+        _parts = [];
+        _partMeshes = [];
         RecalculateBounds();
         Revision++;
+    }
+
+    /// <summary>
+    /// Splits the geometry into parts, one per material of the renderer that draws it: <see cref="Triangles"/> becomes
+    /// the parts one after another. Throws when a part's indices do not come in threes or leave the vertices.
+    /// </summary>
+    public void SetSubMeshes(params int[][] parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (parts.Length == 0) throw new ArgumentException("A mesh has at least one part.", nameof(parts));
+        var ranges = new (int Start, int Length)[parts.Length];
+        var start = 0;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var part = parts[i] ?? throw new ArgumentNullException(nameof(parts), $"Part {i} of {Name} is missing.");
+            if (part.Length % 3 != 0) throw new ArgumentException($"Triangle indices of part {i} come in threes.", nameof(parts));
+            foreach (var index in part)
+                if ((uint)index >= (uint)Vertices.Length)
+                    throw new ArgumentOutOfRangeException(nameof(parts), $"Index {index} of part {i} is outside the {Vertices.Length} vertices.");
+            ranges[i] = (start, part.Length);
+            start += part.Length;
+        }
+        Triangles = parts.SelectMany(static p => p).ToArray();
+        _parts = ranges;
+        _partMeshes = new Mesh?[parts.Length];
+        Revision++;
+    }
+
+    /// <summary>Part <paramref name="index"/> as a mesh of its own over the same vertices; a mesh of one part is itself.</summary>
+    public Mesh GetSubMesh(int index)
+    {
+        if ((uint)index >= (uint)SubMeshCount) throw new ArgumentOutOfRangeException(nameof(index), $"{Name} has {SubMeshCount} parts.");
+        if (_parts.Length == 0) return this;
+        var mesh = _partMeshes[index] ??= new Mesh($"{Name} part {index}");
+        // Kept up to date with the whole mesh, so a change to the vertices reaches every part.
+        if (mesh._sourceRevision != Revision)
+        {
+            var (start, length) = _parts[index];
+            mesh.SetData(Vertices, Normals, Uvs, Triangles.AsSpan(start, length).ToArray());
+            mesh._sourceRevision = Revision;
+        }
+        return mesh;
     }
 
     /// <summary>Sets every normal to the area-weighted average of the faces around its vertex; a vertex in no face keeps its own.</summary>

@@ -7,13 +7,14 @@ namespace Roadhaven.Engine.Rendering;
 /// <summary>
 /// Draws a mesh with a material at its object's transform, for every camera whose culling mask holds the object's layer.
 /// <see cref="SharedMaterial"/> may be shared by many renderers; <see cref="Material"/> gives this renderer its own copy
-/// on first access, so changing it leaves the others alone.
+/// on first access, so changing it leaves the others alone. A renderer may hold several materials
+/// (<see cref="SharedMaterials"/>): part i of its mesh draws with material i, parts beyond the last with the last.
 /// </summary>
 public sealed class MeshRenderer : Behaviour
 {
     private static readonly List<MeshRenderer> s_enabled = new();
-    private Material? _sharedMaterial;
-    private bool _ownsMaterial;
+    private Material?[] _sharedMaterials = [null];
+    private bool[] _ownsMaterials = [false];
 
     /// <summary>The geometry to draw; nothing is drawn while null.</summary>
     public Mesh? Mesh { get; set; }
@@ -21,11 +22,11 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The material as assigned, possibly shared with other renderers; null draws in plain white.</summary>
     public Material? SharedMaterial
     {
-        get => _sharedMaterial;
+        get => _sharedMaterials[0];
         set
         {
-            _sharedMaterial = value;
-            _ownsMaterial = false;
+            _sharedMaterials[0] = value;
+            _ownsMaterials[0] = false;
         }
     }
 
@@ -35,22 +36,51 @@ public sealed class MeshRenderer : Behaviour
     /// </summary>
     public Material Material
     {
-        get
-        {
-            if (!_ownsMaterial || _sharedMaterial is null)
-            {
-                var source = _sharedMaterial ?? new Material();
-                _sharedMaterial = new Material(source) { Name = source.Name + " (Instance)" };
-                _ownsMaterial = true;
-            }
-            return _sharedMaterial;
-        }
+        get => GetMaterial(0);
         set
         {
-            _sharedMaterial = value ?? throw new ArgumentNullException(nameof(value));
-            _ownsMaterial = true;
+            _sharedMaterials[0] = value ?? throw new ArgumentNullException(nameof(value));
+            _ownsMaterials[0] = true;
         }
     }
+
+    /// <summary>The materials as assigned, one per part of the mesh; setting them (at least one) drops the own copies.</summary>
+    public Material?[] SharedMaterials
+    {
+        get => (Material?[])_sharedMaterials.Clone();
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value.Length == 0) throw new ArgumentException("A renderer holds at least one material.", nameof(value));
+            _sharedMaterials = (Material?[])value.Clone();
+            _ownsMaterials = new bool[value.Length];
+        }
+    }
+
+    /// <summary>How many materials the renderer holds.</summary>
+    public int MaterialCount => _sharedMaterials.Length;
+
+    /// <summary>The material as assigned at <paramref name="index"/>, possibly shared; null draws in plain white.</summary>
+    public Material? GetSharedMaterial(int index) => _sharedMaterials[CheckIndex(index)];
+
+    /// <summary>This renderer's own copy of material <paramref name="index"/>, made on first access as <see cref="Material"/> is.</summary>
+    public Material GetMaterial(int index)
+    {
+        CheckIndex(index);
+        if (!_ownsMaterials[index] || _sharedMaterials[index] is null)
+        {
+            var source = _sharedMaterials[index] ?? new Material();
+            _sharedMaterials[index] = new Material(source) { Name = source.Name + " (Instance)" };
+            _ownsMaterials[index] = true;
+        }
+        return _sharedMaterials[index]!;
+    }
+
+    /// <summary>The material that part <paramref name="part"/> of the mesh draws with: its own, or the last one.</summary>
+    internal Material? MaterialForPart(int part) => _sharedMaterials[Math.Min(part, _sharedMaterials.Length - 1)];
+
+    private int CheckIndex(int index) =>
+        (uint)index < (uint)_sharedMaterials.Length ? index : throw new ArgumentOutOfRangeException(nameof(index), $"{Name} holds {_sharedMaterials.Length} materials.");
 
     /// <summary>A sphere around the mesh as placed in the world; a zero sphere at the object without a mesh.</summary>
     internal (Vector3 Centre, float Radius) WorldBoundingSphere()

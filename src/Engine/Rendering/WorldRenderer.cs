@@ -265,8 +265,9 @@ internal sealed class WorldRenderer : IDisposable
                 _shader.SetSurface(material, _pipeline.SpecularHighlights);
                 _drawer.SetSurface(material.Color.ToRaylib(), material.MainTexture is { } texture ? Bind(texture) : _white);
             }
-            _drawer.Draw(_meshes.Get(renderer.Mesh!), renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
-            RenderStatistics.Count(renderer.Mesh!.TriangleCount);
+            var mesh = _drawList.MeshAt(i);
+            _drawer.Draw(_meshes.Get(mesh), renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
+            RenderStatistics.Count(mesh.TriangleCount);
         }
         _drawer.End();
     }

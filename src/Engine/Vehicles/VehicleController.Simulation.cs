@@ -55,7 +55,7 @@ public sealed partial class VehicleController
         if (TrailerHitch?.AttachedTrailer is { } trailer) trailer.FollowTowingInput(EffectiveBrakes, Input);
 
         var totalLoad = Suspension(body, position, rotation, up, deltaTime);
-        var powerMultiplier = Nitrous?.Step(Input.Boost && EffectiveThrottle > 0.1f, deltaTime) ?? 1f;
+        var powerMultiplier = (Nitrous?.Step(Input.Boost && EffectiveThrottle > 0.1f, deltaTime) ?? 1f) * PowerScale;
         var canDrive = FuelTank?.HasFuel ?? true;
         Powertrain.Step(EffectiveThrottle, powerMultiplier, canDrive, deltaTime);
         FuelTank?.Consume(Engine.IsRunning ? Engine.GetPower(Engine.OutputRPM) * EffectiveThrottle * powerMultiplier : 0f, Engine.IsRunning, deltaTime);

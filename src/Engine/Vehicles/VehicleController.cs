@@ -22,6 +22,7 @@ namespace Roadhaven.Engine.Vehicles;
 public sealed partial class VehicleController : Behaviour
 {
     private Rigidbody? _rigidbody;
+    private float _powerScale = 1f;
 
     /// <summary>What the driver asks; read every physics step.</summary>
     public VehicleInput Input { get; } = new();
@@ -42,6 +43,8 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Air drag as ½·ρ·Cd·A: newtons per (m/s)².</summary>
     public float DragCoefficient { get; set; } = 0.38f;
 
+    /// <summary>The share of the engine's power the vehicle can use, 0..1; a damaged engine gives less. Values outside are clamped.</summary>
+    public float PowerScale { get => _powerScale; set => _powerScale = GameMath.Clamp01(value); }
     /// <summary>Newtons of downforce per (m/s)² of forward speed.</summary>
     public float DownforceCoefficient { get; set; } = 0.6f;
 

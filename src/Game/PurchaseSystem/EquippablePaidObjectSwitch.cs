@@ -67,7 +67,7 @@ public class EquippablePaidObjectSwitch : Behaviour
     private void Rebuild()
     {
         if (multiSwitch is null) return;
-        var texts = items.Select(i => i.Name).ToArray();
+        var texts = items.Select(i => i.Name.GetLocalizedString()).ToArray();
         var equipped = GetEquippedItem();
         multiSwitch.Initialize(texts, equipped is null ? -1 : Array.IndexOf(items, equipped));
         UpdateView();

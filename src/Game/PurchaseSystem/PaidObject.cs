@@ -1,4 +1,5 @@
 using Orvanta.TovikDatabase;
+using Roadhaven.Engine.Localization;
 
 namespace Orvanta.PurchaseSystem;
 
@@ -8,8 +9,8 @@ public class PaidObject : IPurchasable
     /// <summary>The stem of the stored keys; two objects with one identifier share their ownership.</summary>
     public string Identifier { get; init; } = string.Empty;
 
-    /// <summary>The name shown to the player.</summary>
-    public string Name { get; init; } = string.Empty;
+    /// <summary>The name shown to the player, in the chosen language.</summary>
+    public LocalizedString Name { get; init; } = new(string.Empty, string.Empty);
 
     public PriceData[] Prices { get; init; } = [];
 

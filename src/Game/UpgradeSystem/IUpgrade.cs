@@ -1,3 +1,5 @@
+using Roadhaven.Engine.Localization;
+
 namespace Orvanta.UpgradeSystem;
 
 /// <summary>A vehicle upgrade: its identifier and shown name.</summary>
@@ -5,5 +7,5 @@ public interface IUpgrade
 {
     string Identifier { get; }
 
-    string Name { get; }
+    LocalizedString Name { get; }
 }

@@ -7,8 +7,9 @@ namespace Orvanta.WorldStreamer;
 /// <summary>
 /// A trigger sphere that claims the regions it overlaps: a region loads on its first claim and unloads when the
 /// last claim on it is given up. Every claim of every loader sits in one shared list, one entry per claim. A loader
-/// claims only while enabled and active: switching it off gives up its claims, switching it on claims the regions
-/// it then overlaps.
+/// takes new claims only while enabled and active. Switching only the component off keeps its claims (a region it
+/// leaves meanwhile is still given up); its object going inactive or the loader being destroyed gives them all up.
+/// Switching it on again claims the regions it then overlaps.
 /// </summary>
 public sealed class RegionLoader : Behaviour
 {
@@ -71,8 +72,10 @@ public sealed class RegionLoader : Behaviour
 
     protected override void OnDisable()
     {
-        foreach (var region in _currentRegions.ToArray()) RemoveRegion(region);
+        if (!SceneObject.ActiveInHierarchy) ReleaseAll();
     }
+
+    protected override void OnDestroyed() => ReleaseAll();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -81,7 +84,12 @@ public sealed class RegionLoader : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (IsActiveAndEnabled && other.GetComponent<IRegion>() is { } region && _currentRegions.Contains(region)) RemoveRegion(region);
+        if (other.GetComponent<IRegion>() is { } region && _currentRegions.Contains(region)) RemoveRegion(region);
+    }
+
+    private void ReleaseAll()
+    {
+        foreach (var region in _currentRegions.ToArray()) RemoveRegion(region);
     }
 
     private void Claim(Collider other)

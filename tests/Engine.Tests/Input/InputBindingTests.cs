@@ -89,6 +89,19 @@ public sealed class InputBindingTests
         { "touch9", new Vector2(3f, 5f), new Vector2(3f, -5f) },
     };
 
+    [Fact]
+    public void A_touch_delta_is_read_once_then_reads_zero_until_the_finger_moves_again()
+    {
+        using var host = new TestHost();
+        var (_, look) = PlayerMap();
+        InputSystem.Touchscreen.TouchDelta(9).SetValue(new Vector2(3f, 5f));
+        host.Step();
+        Assert.NotEqual(Vector2.Zero, look.ReadValue<Vector2>());
+        host.Step();
+        Assert.Equal(Vector2.Zero, look.ReadValue<Vector2>());
+        Assert.Equal(Vector2.Zero, InputSystem.Touchscreen.TouchDelta(9).ReadValue());
+    }
+
     [Theory]
     [MemberData(nameof(LookRows))]
     public void Look_processors_run_per_device(string device, Vector2 raw, Vector2 expected)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Input;
+using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Engine.Tests.Input;
 
@@ -39,6 +40,29 @@ public sealed class OnScreenControlTests
         host.Step();
         Assert.Equal(Vector2.Zero, move.ReadValue<Vector2>());
         Assert.Equal(InputActionPhase.Waiting, move.Phase);
+    }
+
+    [Fact]
+    public void An_on_screen_button_holds_its_value_until_the_last_pointer_lets_go()
+    {
+        using var host = new TestHost();
+        var pad = new SceneObject("Steer Left").AddComponent<OnScreenButton>(b =>
+        {
+            b.ControlPath = "<Gamepad>/leftStick/x";
+            b.PressedValue = -1f;
+        });
+        pad.OnPointerDown(new PointerEventData(0));
+        pad.OnPointerDown(new PointerEventData(1));
+        Assert.Equal(-1f, InputSystem.VirtualGamepad.LeftStick.ReadValue().X);
+        pad.OnPointerUp(new PointerEventData(0));
+        Assert.Equal(-1f, InputSystem.VirtualGamepad.LeftStick.ReadValue().X);
+        pad.OnPointerUp(new PointerEventData(1));
+        Assert.Equal(0f, InputSystem.VirtualGamepad.LeftStick.ReadValue().X);
+
+        pad.OnPointerDown(new PointerEventData(0));
+        pad.Enabled = false;
+        Assert.Equal(0f, InputSystem.VirtualGamepad.LeftStick.ReadValue().X);
+        Assert.False(pad.IsHeld);
     }
 
     [Fact]

@@ -101,6 +101,48 @@ public sealed class DrawListTests
         Assert.Equal(["At 50", "At 100.5"], Enumerable.Range(0, list.Count).Select(i => list[i].SceneObject.Name));
     }
 
+    [Fact]
+    public void Each_part_of_a_mesh_draws_with_its_own_material_and_parts_past_the_last_use_the_last()
+    {
+        using var host = new TestHost();
+        Screen.SetHeadlessSize(1280, 720);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var mesh = PrimitiveMeshes.Cube();
+        var all = mesh.Triangles;
+        // Three parts: the first two faces, the next two, the remaining two.
+        mesh.SetSubMeshes(all[..12], all[12..24], all[24..]);
+        Assert.Equal(3, mesh.SubMeshCount);
+        Assert.Equal(4, mesh.GetSubMesh(1).TriangleCount);
+        Assert.Same(mesh.GetSubMesh(1), mesh.GetSubMesh(1));
+        Assert.Equal(all[12..24], mesh.GetSubMesh(1).Triangles);
+        var glass = new Material("Glass");
+        var paint = new Material("Paint");
+        var obj = new SceneObject("Car");
+        obj.Transform.Position = new Vector3(0f, 0f, 6f);
+        var renderer = obj.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.SharedMaterials = [glass, paint];
+        });
+
+        var list = new DrawList();
+        list.Gather(MeshRenderer.AllEnabled, new ViewCulling(camera, float.PositiveInfinity), new Material());
+
+        var drawn = Enumerable.Range(0, list.Count).Select(i => (list.MeshAt(i), list.MaterialAt(i).Name)).ToHashSet();
+        Assert.Equal([(mesh.GetSubMesh(0), "Glass"), (mesh.GetSubMesh(1), "Paint"), (mesh.GetSubMesh(2), "Paint")], drawn);
+        // An own copy of one material leaves the other shared.
+        renderer.GetMaterial(1).Color = Color.Red;
+        Assert.Same(glass, renderer.GetSharedMaterial(0));
+        Assert.NotSame(paint, renderer.GetSharedMaterial(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => renderer.GetMaterial(2));
+        // New vertices reach every part.
+        mesh.SetSubMeshes(all[..12], all[12..]);
+        Assert.Equal(8, mesh.GetSubMesh(1).TriangleCount);
+        mesh.SetData(mesh.Vertices, mesh.Normals, mesh.Uvs, all);
+        Assert.Equal(1, mesh.SubMeshCount);
+        Assert.Same(mesh, mesh.GetSubMesh(0));
+    }
+
     private static bool AnyVertexInView(Camera camera, MeshRenderer renderer, float hiddenBeyond)
     {
         foreach (var vertex in renderer.Mesh!.Vertices)

@@ -8,6 +8,7 @@ using Roadhaven.Content.Screens;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.Services;
 using Roadhaven.Engine.Services.Ads;
 using Roadhaven.Engine.UI;
 
@@ -46,6 +47,8 @@ public sealed class GameFlowContentTests
         Assert.True(ViewportManager.IsScreenLoaded<CameraInputScreen>());
         Assert.True(AdmobManager.instance.Exists());
         Assert.True(AdmobManager.IsInitialized);
+        Assert.Equal(1, Analytics.InitializeCount);
+        Assert.Equal(["coins"], Analytics.ResourceCurrencies);
         Assert.True(host.RunUntil(() => AdNetwork.VisibleBanners.Count == 1, 3f));
         Assert.Equal(MonetizationContent.MainMenuBanner.AndroidTestUnitID, AdNetwork.VisibleBanners[0].AdUnitId);
         Assert.DoesNotContain(host.Logs, l => l.Level == LogLevel.Error);

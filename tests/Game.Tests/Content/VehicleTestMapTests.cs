@@ -172,6 +172,21 @@ public sealed class VehicleTestMapTests
 
         Assert.True(hitch.IsAttached);
         Assert.Same(trailer, hitch.AttachedTrailer);
+
+        // The change-camera key moves from the follow camera to the trailer's and back.
+        var switcher = truck.SceneObject.GetComponentInChildren<VehicleCameraSwitcher>(includeInactive: true)!;
+        var trailerCamera = trailer.SceneObject.GetComponentInChildren<TrailerCamera>(includeInactive: true)!.SceneObject;
+        Assert.Equal(2, switcher.Cameras.Count);
+        Press(host, Key.C);
+        Assert.Same(trailerCamera, switcher.CurrentCamera);
+        Assert.True(trailerCamera.GetComponent<Roadhaven.Engine.CameraRig.VirtualCamera>()!.IsLive);
+        Press(host, Key.C);
+        Assert.NotSame(trailerCamera, switcher.CurrentCamera);
+        Assert.False(trailerCamera.ActiveSelf);
+
+        hitch.Detach();
+        host.Step();
+        Assert.Single(switcher.Cameras);
     }
 
     [Fact]

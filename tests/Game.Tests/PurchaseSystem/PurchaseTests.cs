@@ -13,7 +13,7 @@ public sealed class PurchaseTests
     private PaidObject Rim(int price = 100) => new()
     {
         Identifier = "rim_star",
-        Name = "Star rim",
+        Name = new(string.Empty, "Star rim"),
         Prices = [new PriceData { Value = 5, Currency = null }, new PriceData { Value = price, Currency = _coins }, new PriceData { Value = 1, Currency = _coins }],
     };
 

@@ -144,7 +144,7 @@ public sealed class WorldStreamerTests : IDisposable
     }
 
     [Fact]
-    public void Switching_a_loader_off_gives_up_its_claims_and_switching_it_on_claims_again()
+    public void A_switched_off_loader_keeps_its_claims_takes_no_new_ones_and_claims_once_when_switched_on()
     {
         var region = Region("Harbour", Vector3.Zero);
         var loader = Loader(Vector3.Zero);
@@ -153,13 +153,29 @@ public sealed class WorldStreamerTests : IDisposable
 
         loader.Enabled = false;
         Settle();
+        Assert.Equal([region], RegionLoader.Claims);
+        Assert.Equal(RegionStatus.Loaded, region.Status);
+
+        // Leaving while switched off still gives the claim up; coming back does not claim.
+        loader.Transform.Position = new Vector3(100f, 0f, 0f);
+        Settle();
         Assert.Empty(RegionLoader.Claims);
         Assert.Equal(RegionStatus.NotLoaded, region.Status);
+        loader.Transform.Position = Vector3.Zero;
+        Settle();
+        Assert.Empty(RegionLoader.Claims);
 
+        loader.Enabled = true;
+        loader.Enabled = false;
         loader.Enabled = true;
         Settle();
         Assert.Equal([region], RegionLoader.Claims);
         Assert.Equal(RegionStatus.Loaded, region.Status);
+
+        EngineObject.Destroy(loader);
+        Settle();
+        Assert.Empty(RegionLoader.Claims);
+        Assert.Equal(RegionStatus.NotLoaded, region.Status);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Collections;
 using Orvanta.CurrencySystem;
 using Orvanta.PurchaseSystem;
 using Orvanta.VexaGUI;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.UI;
 using Toggle = Orvanta.VexaGUI.Toggle;
@@ -35,7 +36,7 @@ public sealed class ControlsDemoScreen : UIScreen
             _rims = new PaidObject
             {
                 Identifier = "controls_demo_rims",
-                Name = "Chrome rims",
+                Name = new LocalizedString(string.Empty, "Chrome rims"),
                 Prices = [new PriceData { Value = 1200, Currency = currency }],
             };
             currency.OnValueChange += OnBalanceChanged;

@@ -15,6 +15,9 @@ public sealed class MudSplash : Behaviour
     /// <summary>The renderer whose "_Dissolve" float says how clean the car looks.</summary>
     public MeshRenderer? dissolveSource;
 
+    /// <summary>The index of the source's material that carries the float, as the dirt effect sets it.</summary>
+    public int dissolveMaterial;
+
     /// <summary>The mud panels, each scaled upwards from its bottom edge.</summary>
     public MeshRenderer[] panels = [];
 
@@ -31,7 +34,7 @@ public sealed class MudSplash : Behaviour
     protected override void OnLateFrame()
     {
         if (!dissolveSource.Exists()) return;
-        var dissolve = dissolveSource!.Material.GetFloat(VehicleDirtinessEffect.DissolveProperty);
+        var dissolve = dissolveSource!.GetMaterial(dissolveMaterial).GetFloat(VehicleDirtinessEffect.DissolveProperty);
         var dirtiness = 1f - Math.Clamp(dissolve / cleanDissolve, 0f, 1f);
         var height = MathF.Max(dirtiness * fullHeight, 0.001f);
         for (var i = 0; i < panels.Length; i++)

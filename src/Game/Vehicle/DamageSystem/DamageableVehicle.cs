@@ -3,7 +3,10 @@ using Roadhaven.Engine.Core;
 
 namespace Orvanta.Vehicle.DamageSystem;
 
-/// <summary>A vehicle's damage, read from the store when it wakes and stored when a repair stops.</summary>
+/// <summary>
+/// A vehicle's damage, 0 (sound) to 1 (wrecked): read from the store when it wakes, stored as it grows and when a repair
+/// stops (a repair lowers it step by step, so only its end is written). A damaged vehicle is repairable.
+/// </summary>
 public sealed class DamageableVehicle : Behaviour, IDamageableVehicle, IRepairableVehicle
 {
     public float initialDamage;
@@ -21,13 +24,15 @@ public sealed class DamageableVehicle : Behaviour, IDamageableVehicle, IRepairab
         set
         {
             var grew = value > _damage;
-            _damage = value;
-            if (grew) OnDamaged?.Invoke();
+            _damage = GameMath.Clamp01(value);
+            if (!grew) return;
+            if (enableSaveLoad) TovikDB.Set(identifier, _damage);
+            OnDamaged?.Invoke();
         }
     }
 
-    /// <summary>Nothing in the game makes a vehicle repairable yet, so repair areas admit none.</summary>
-    public bool IsRepairable => false;
+    /// <summary>Whether there is damage to repair; repair bays admit only such vehicles.</summary>
+    public bool IsRepairable => _damage > 0f;
 
     IDamageableVehicle IRepairableVehicle.DamageableVehicle => this;
 
@@ -42,5 +47,5 @@ public sealed class DamageableVehicle : Behaviour, IDamageableVehicle, IRepairab
 
     public void OnRepairAreaExit(RepairArea area) { }
 
-    protected override void OnWake() => _damage = enableSaveLoad ? TovikDB.Get(identifier, initialDamage) : initialDamage;
+    protected override void OnWake() => _damage = GameMath.Clamp01(enableSaveLoad ? TovikDB.Get(identifier, initialDamage) : initialDamage);
 }

@@ -21,7 +21,10 @@ public sealed class VehicleDirtinessEffect : Behaviour
 
     public DirtableVehicle? vehicle;
 
-    /// <summary>The body; its own material is changed (an instance, not the shared one).</summary>
+    /// <summary>The index of the body's material that shows the dirt.</summary>
+    public int material;
+
+    /// <summary>The body; its own copy of material <see cref="material"/> is changed, not the shared one.</summary>
     public MeshRenderer? vehicleBodyMesh;
 
     private float _targetDissolve;
@@ -38,8 +41,8 @@ public sealed class VehicleDirtinessEffect : Behaviour
         if (!vehicle.Exists() || !vehicleBodyMesh.Exists()) return;
         var fraction = Math.Clamp(dissolveCurve.Evaluate(vehicle!.GetDirtAmount()), 0f, 1f);
         _targetDissolve = minDissolve + fraction * (maxDissolve - minDissolve);
-        var material = vehicleBodyMesh!.Material;
-        var current = material.GetFloat(DissolveProperty);
-        material.SetFloat(DissolveProperty, current + (_targetDissolve - current) * share);
+        var body = vehicleBodyMesh!.GetMaterial(material);
+        var current = body.GetFloat(DissolveProperty);
+        body.SetFloat(DissolveProperty, current + (_targetDissolve - current) * share);
     }
 }

@@ -6,8 +6,8 @@ namespace Orvanta.Vehicle.DirtIntegration;
 
 /// <summary>
 /// Runs a wash: sets the animator's wash trigger and moves the vehicle's wash progress from 0 to 1 over
-/// <see cref="washDuration"/> seconds, then stops the wash. A vehicle that leaves the area or is destroyed ends its
-/// wash at once, so nothing waits on a wash that can no longer finish.
+/// <see cref="washDuration"/> seconds, then stops the wash. A started wash runs its full time even if the vehicle drives
+/// out meanwhile; only a destroyed vehicle ends it at once, so nothing waits on a wash that can no longer finish.
 /// </summary>
 public sealed class WashAreaAnimator : Behaviour
 {
@@ -29,7 +29,6 @@ public sealed class WashAreaAnimator : Behaviour
         _washParamID = Animator.StringToHash(washTriggerParam);
         if (!washArea.Exists()) return;
         washArea!.OnWashStart += OnWashStart;
-        washArea.OnVehicleExit += OnVehicleExit;
     }
 
     protected override void OnDestroyed()
@@ -37,7 +36,6 @@ public sealed class WashAreaAnimator : Behaviour
         _tween?.Kill();
         if (!washArea.Exists()) return;
         washArea!.OnWashStart -= OnWashStart;
-        washArea.OnVehicleExit -= OnVehicleExit;
     }
 
     private void OnWashStart(IWashableVehicle vehicle)
@@ -53,11 +51,6 @@ public sealed class WashAreaAnimator : Behaviour
         if (_vehicle is null) return;
         if (!_vehicle.Exists()) EndWash();
         else _vehicle.OnWashProgress(progress);
-    }
-
-    private void OnVehicleExit(IWashableVehicle vehicle)
-    {
-        if (ReferenceEquals(vehicle, _vehicle)) EndWash();
     }
 
     private void EndWash()

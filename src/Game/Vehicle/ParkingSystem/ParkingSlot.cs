@@ -4,7 +4,10 @@ namespace Orvanta.Vehicle.ParkingSystem;
 
 public delegate void ParkingHandler(IParkableVehicle vehicle);
 
-/// <summary>One marked slot: raises a park start when a parkable vehicle is fully inside, and its end when it leaves.</summary>
+/// <summary>
+/// One marked slot: a parkable vehicle fully inside is told it is parked here, then the slot raises its park start;
+/// when it leaves it is told so, then the slot raises the park end.
+/// </summary>
 public class ParkingSlot : Behaviour
 {
     public ParkableVehicleDetectorArea? detectorArea;
@@ -31,7 +34,15 @@ public class ParkingSlot : Behaviour
         detectorArea.OnDetectionExit -= RaiseParkEnd;
     }
 
-    private void RaiseParkStart(IParkableVehicle vehicle) => OnParkStart?.Invoke(vehicle);
+    private void RaiseParkStart(IParkableVehicle vehicle)
+    {
+        vehicle.OnParkingSlotEnter(this);
+        OnParkStart?.Invoke(vehicle);
+    }
 
-    private void RaiseParkEnd(IParkableVehicle vehicle) => OnParkEnd?.Invoke(vehicle);
+    private void RaiseParkEnd(IParkableVehicle vehicle)
+    {
+        if (vehicle.Exists()) vehicle.OnParkingSlotExit(this);
+        OnParkEnd?.Invoke(vehicle);
+    }
 }

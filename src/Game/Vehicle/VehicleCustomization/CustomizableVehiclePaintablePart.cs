@@ -6,14 +6,15 @@ namespace Orvanta.Vehicle;
 /// <summary>A painted part of a vehicle: it follows one paint of the vehicle's paint group on its meshes' own materials.</summary>
 public abstract class CustomizableVehiclePaintablePart : Behaviour
 {
-    /// <summary>A renderer and the index of the material it paints; the renderer has one material, so the index is 0.</summary>
+    /// <summary>A renderer and the index of the material it paints, so a body with glass and trim materials is painted on its paint only.</summary>
     public sealed class MeshData
     {
         public MeshRenderer? renderer;
 
         public int materialIndex;
 
-        public Material? Material => renderer?.Material;
+        /// <summary>The renderer's own copy of the painted material; null without a renderer.</summary>
+        public Material? Material => renderer?.GetMaterial(materialIndex);
     }
 
     public MeshData[] meshes = [];

@@ -25,9 +25,13 @@ public sealed class ParkingTests
         Assert.Equal(3, collection.Count);
         Assert.Equal([first, third], collection.GetEmptyParkingSlots());
         Assert.True(second.IsParked(car));
+        Assert.True(car.IsParked);
+        Assert.Same(second, car.ParkingSlot);
 
         car.Transform.Position = ServiceFixture.Away;
         fixture.Host.Step(2);
+        Assert.False(car.IsParked);
+        Assert.Null(car.ParkingSlot);
         Assert.Equal([first, second, third], collection.GetEmptyParkingSlots());
         Assert.Equal(["start", "end"], events);
 

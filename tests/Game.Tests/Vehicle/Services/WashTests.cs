@@ -40,11 +40,13 @@ public sealed class WashTests
             {
                 var (area, animator, panel) = fixture.WashBay(price: 20);
                 var car = ServiceFixture.DirtyCar("Car", 0.8f);
-                var renderer = car.SceneObject.AddComponent<MeshRenderer>();
+                // The dirt shows on the body's second material; the first (glass) is left alone.
+                var renderer = car.SceneObject.AddComponent<MeshRenderer>(r => r.SharedMaterials = [new Material("Glass"), new Material("Body")]);
                 car.SceneObject.AddComponent<VehicleDirtinessEffect>(e =>
                 {
                     e.vehicle = car.dirtableVehicle;
                     e.vehicleBodyMesh = renderer;
+                    e.material = 1;
                 });
                 car.Transform.Position = Vector3.Zero;
                 fixture.Host.Step(1.2f);
@@ -70,7 +72,8 @@ public sealed class WashTests
                 Assert.Equal(0f, TovikDB.Get("Car_dirt", 1f));
                 // Clean bodies approach the top of the dissolve range.
                 fixture.Host.Step(8f);
-                Assert.InRange(renderer.Material.GetFloat(VehicleDirtinessEffect.DissolveProperty), 0.7f, 0.75f);
+                Assert.InRange(renderer.GetMaterial(1).GetFloat(VehicleDirtinessEffect.DissolveProperty), 0.7f, 0.75f);
+                Assert.Equal(0f, renderer.GetMaterial(0).GetFloat(VehicleDirtinessEffect.DissolveProperty));
             }
             using (new ServiceFixture(folder))
             {
@@ -100,10 +103,30 @@ public sealed class WashTests
         Assert.True(fixture.Host.Logged("Not enough Coins for the wash", LogLevel.Warning));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_wash_whose_vehicle_left_or_was_destroyed_stops_and_the_panel_can_wash_again(bool destroy)
+    [Fact]
+    public void A_started_wash_runs_its_full_time_after_the_vehicle_drove_out()
+    {
+        using var fixture = new ServiceFixture();
+        var (_, animator, panel) = fixture.WashBay(price: 0);
+        var car = ServiceFixture.DirtyCar("Car", 0.8f);
+        car.Transform.Position = Vector3.Zero;
+        fixture.Host.Step(1.2f);
+        panel.StartWash();
+        fixture.Host.Step(2f);
+
+        car.Transform.Position = ServiceFixture.Away;
+        fixture.Host.Step(3f);
+        Assert.Same(car, animator.Vehicle);
+        Assert.True(panel.IsWashing);
+
+        fixture.Host.Step(5.2f);
+        Assert.Null(animator.Vehicle);
+        Assert.False(panel.IsWashing);
+        Assert.Equal(0f, car.dirtableVehicle!.GetDirtAmount(), 3);
+    }
+
+    [Fact]
+    public void A_wash_whose_vehicle_was_destroyed_stops_and_the_panel_can_wash_again()
     {
         using var fixture = new ServiceFixture();
         var (area, animator, panel) = fixture.WashBay(price: 0);
@@ -113,14 +136,12 @@ public sealed class WashTests
         panel.StartWash();
         fixture.Host.Step(2f);
 
-        if (destroy) EngineObject.Destroy(car.SceneObject);
-        else car.Transform.Position = ServiceFixture.Away;
+        EngineObject.Destroy(car.SceneObject);
         fixture.Host.Step(3);
 
         Assert.Null(animator.Vehicle);
         Assert.False(area.IsWashing(car));
         Assert.False(panel.IsWashing);
-        if (!destroy) Assert.InRange(car.dirtableVehicle!.GetDirtAmount(), 0.5f, 0.75f);
 
         var other = ServiceFixture.DirtyCar("Other", 0.4f);
         other.Transform.Position = Vector3.Zero;

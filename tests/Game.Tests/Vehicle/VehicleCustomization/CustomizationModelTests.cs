@@ -61,8 +61,9 @@ public class CustomizationModelTests
 
         Assert.Equal(3, events);
         Assert.Equal((Color.Red, 0.4f, 0.6f), (paint.Color, paint.Metallic, paint.Reflection));
-        var material = car.BodyRenderer.Material;
+        var material = car.BodyPaint;
         Assert.Equal(Color.Red, material.GetColor("_Color"));
+        Assert.NotEqual(Color.Red, car.BodyRenderer.GetMaterial(0).GetColor("_Color"));
         Assert.Equal(Color.Red, material.GetColor("_BaseColor"));
         Assert.Equal(0.4f, material.GetFloat("_Metallic"));
         Assert.Equal(0.6f, material.GetFloat("_Smoothness"));
@@ -133,7 +134,7 @@ public class CustomizationModelTests
             {
                 var car = new CustomizedCar();
                 Assert.Equal(0.2f, car.Suspension.Heights[1].Value);
-                Assert.Equal(Color.Green, car.BodyRenderer.Material.GetColor("_Color"));
+                Assert.Equal(Color.Green, car.BodyPaint.GetColor("_Color"));
                 Assert.True(car.RimObjects[1].ActiveSelf);
             }
         }

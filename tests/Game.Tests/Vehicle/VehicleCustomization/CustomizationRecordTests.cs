@@ -73,7 +73,7 @@ public class CustomizationRecordTests
         Assert.Equal(heights, car.Controller.Wheels.Select(w => w.SpringLength).Where((_, i) => i % 2 == 0));
         Assert.True(float.IsFinite(car.Controller.Steering.MaxSteeringAngle), damage);
         Assert.True(float.IsFinite(car.Controller.Powertrain.WheelGroups[0].BrakeCoefficient));
-        Assert.Equal(Color.Red, car.BodyRenderer.Material.GetColor("_Color"));
+        Assert.Equal(Color.Red, car.BodyPaint.GetColor("_Color"));
         Assert.Equal("car_none", car.Spoilers.GetCurrentSelection<Spoiler>()!.Identifier);
     }
 }

@@ -21,7 +21,8 @@ internal sealed class CustomizedCar
     {
         Controller = VehicleRig.Car(key, new Vector3(0f, 0.5f, 0f), build: root =>
         {
-            BodyRenderer = new SceneObject("Body", root.Transform).AddComponent<MeshRenderer>(r => r.SharedMaterial = new Material("Paint"));
+            // The body holds its glass first and its paint second, so painting must go by the material index.
+            BodyRenderer = new SceneObject("Body", root.Transform).AddComponent<MeshRenderer>(r => r.SharedMaterials = [new Material("Glass"), new Material("Paint")]);
             Wing = new SceneObject("Wing", root.Transform);
             RimObjects = Enumerable.Range(0, 2).Select(i => new SceneObject("Rim" + i, root.Transform)).ToArray();
         });
@@ -75,7 +76,7 @@ internal sealed class CustomizedCar
         Traction = new TractionCustomizationGroup { TractionBalance = new TractionBalance { identifier = key + "_traction", vehicle = Controller, centerDifferential = "Center" } };
         Controller.Powertrain.Differentials.Add(new Differential { Name = "Center", OutputA = "Front", OutputB = "Rear" });
         Vehicle = Controller.SceneObject.AddComponent<CustomizableVehicle>(v => v.customizationGroups = [Brakes, new ExtraCustomizationGroup { Spoilers = Spoilers }, Paints, Suspension, Traction, Wheels]);
-        Controller.SceneObject.AddComponent<CustomizableVehiclePaintableBody>(p => p.meshes = [new CustomizableVehiclePaintablePart.MeshData { renderer = BodyRenderer }]);
+        Controller.SceneObject.AddComponent<CustomizableVehiclePaintableBody>(p => p.meshes = [new CustomizableVehiclePaintablePart.MeshData { renderer = BodyRenderer, materialIndex = 1 }]);
     }
 
     public VehicleController Controller { get; }
@@ -83,6 +84,9 @@ internal sealed class CustomizedCar
     public CustomizableVehicle Vehicle { get; }
 
     public MeshRenderer BodyRenderer { get; private set; } = null!;
+
+    /// <summary>The body's painted material.</summary>
+    public Material BodyPaint => BodyRenderer.GetMaterial(1);
 
     public SceneObject Wing { get; private set; } = null!;
 

@@ -40,7 +40,7 @@ public class UpgradeSwitchTests
         using var host = VehicleRig.Host();
         var car = new UpgradedCar();
         car.Brakes.Upgrades[0].Unequip();
-        var zero = new VehicleBrakeUpgrade { Identifier = "brake_zero", Name = "Zero", BrakeTorque = 0, EquipOnInit = true, PurchaseOnInit = true, Prices = [new PriceData { Value = 0, Currency = UpgradedCar.Coins }] };
+        var zero = new VehicleBrakeUpgrade { Identifier = "brake_zero", Name = new(string.Empty, "Zero"), BrakeTorque = 0, EquipOnInit = true, PurchaseOnInit = true, Prices = [new PriceData { Value = 0, Currency = UpgradedCar.Coins }] };
         var (paid, _, label) = UpgradedCar.Switch<PlayerVehicleBrakeUpgradeSwitch>((s, t) => s.brakePowerChangePercentText = t);
         paid.Initialize([zero, .. car.Brakes.Upgrades]);
         SwitchTo(paid, 2);

@@ -25,8 +25,8 @@ internal sealed class UpgradedCar
             vehicle = Controller,
             Upgrades =
             [
-                new VehicleTransmissionUpgrade { Identifier = "gear_stock", Name = "Stock", PurchaseOnInit = true, EquipOnInit = true, ShiftDuration = 0.3f, FinalGearRatio = 3.9f, GearRatios = [3.5f, 2.2f, 1.5f, 1f], Prices = [Price(0)] },
-                new VehicleTransmissionUpgrade { Identifier = "gear_close", Name = "Close", ShiftDuration = 0.15f, FinalGearRatio = 4.2f, GearRatios = [3.2f, 2.3f, 1.7f, 1.3f, 1f], Prices = [Price(500)] },
+                new VehicleTransmissionUpgrade { Identifier = "gear_stock", Name = new(string.Empty, "Stock"), PurchaseOnInit = true, EquipOnInit = true, ShiftDuration = 0.3f, FinalGearRatio = 3.9f, GearRatios = [3.5f, 2.2f, 1.5f, 1f], Prices = [Price(0)] },
+                new VehicleTransmissionUpgrade { Identifier = "gear_close", Name = new(string.Empty, "Close"), ShiftDuration = 0.15f, FinalGearRatio = 4.2f, GearRatios = [3.2f, 2.3f, 1.7f, 1.3f, 1f], Prices = [Price(500)] },
             ],
         };
         Weight = new WeightUpgradeGroup { rigidbody = Controller.Rigidbody, Upgrades = [WeightUpgrade("weight_stock", 1400, true), WeightUpgrade("weight_light", 1300), WeightUpgrade("weight_heavy", 1500)] };
@@ -73,16 +73,16 @@ internal sealed class UpgradedCar
     private static PriceData Price(int value) => new() { Value = value, Currency = Coins };
 
     private static VehicleBrakeUpgrade BrakeUpgrade(string id, int torque, bool stock = false) =>
-        new() { Identifier = id, Name = id, BrakeTorque = torque, PurchaseOnInit = stock, EquipOnInit = stock, Prices = [Price(stock ? 0 : 400)] };
+        new() { Identifier = id, Name = new(string.Empty, id), BrakeTorque = torque, PurchaseOnInit = stock, EquipOnInit = stock, Prices = [Price(stock ? 0 : 400)] };
 
     private static VehicleEngineUpgrade EngineUpgrade(string id, int horsePower, bool stock = false) =>
-        new() { Identifier = id, Name = id, HorsePower = horsePower, PurchaseOnInit = stock, EquipOnInit = stock, Prices = [Price(stock ? 0 : 800)] };
+        new() { Identifier = id, Name = new(string.Empty, id), HorsePower = horsePower, PurchaseOnInit = stock, EquipOnInit = stock, Prices = [Price(stock ? 0 : 800)] };
 
     private static VehicleNitroUpgrade NitroUpgrade(string id, float capacity, float charge, bool stock = false) =>
-        new() { Identifier = id, Name = id, Capacity = capacity, Charge = charge, PurchaseOnInit = stock, EquipOnInit = stock, Prices = [Price(stock ? 0 : 600)] };
+        new() { Identifier = id, Name = new(string.Empty, id), Capacity = capacity, Charge = charge, PurchaseOnInit = stock, EquipOnInit = stock, Prices = [Price(stock ? 0 : 600)] };
 
     private static VehicleWeightReduceUpgrade WeightUpgrade(string id, int weight, bool stock = false) =>
-        new() { Identifier = id, Name = id, Weight = weight, PurchaseOnInit = stock, EquipOnInit = stock, Prices = [Price(stock ? 0 : 300)] };
+        new() { Identifier = id, Name = new(string.Empty, id), Weight = weight, PurchaseOnInit = stock, EquipOnInit = stock, Prices = [Price(stock ? 0 : 300)] };
 }
 
 internal sealed class TestPlayerVehicle : Orvanta.Vehicle.PlayerVehicle

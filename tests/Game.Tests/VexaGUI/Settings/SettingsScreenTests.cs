@@ -96,4 +96,26 @@ public sealed class SettingsScreenTests
         Assert.Contains("Move (0.00, 1.00)", line);
         Assert.Contains("Press held (1)", line);
     }
+
+    [Theory]
+    [InlineData(4000f, false)]
+    [InlineData(6000f, true)]
+    public void The_remove_ads_button_sets_ads_removed_only_when_paid(float coins, bool removed)
+    {
+        using var host = new TestHost(o => o.RegisterContent = OfflineContent.Register);
+        CurrencyContent.Coins.SetValue(coins);
+        ViewportManager.LoadViewport(Viewport.Create<SettingsScreen>(), true, null);
+        host.Step(3);
+        var button = Find<Button>("RemoveAdsButton");
+        var badge = button.Transform.Parent!.Children.Single(c => c.SceneObject.Name == "AdsRemoved").SceneObject;
+        Assert.False(badge.ActiveSelf);
+        button.Press();
+        host.Step();
+
+        Assert.Equal(removed, Orvanta.Monetization.MonetizationSettings.IsAdRemoved());
+        Assert.Equal(removed, TovikDB.Get("ad_removed", false));
+        Assert.Equal(removed ? coins - 5000f : coins, CurrencyContent.Coins.GetValue());
+        Assert.Equal(!removed, button.SceneObject.ActiveSelf);
+        Assert.Equal(removed, badge.ActiveSelf);
+    }
 }

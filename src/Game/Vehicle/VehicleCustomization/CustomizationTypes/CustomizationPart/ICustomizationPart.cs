@@ -1,3 +1,4 @@
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 
 namespace Orvanta.Vehicle;
@@ -9,5 +10,5 @@ public interface ICustomizationPart
 
     Sprite? Preview { get; }
 
-    string Name { get; }
+    LocalizedString Name { get; }
 }
