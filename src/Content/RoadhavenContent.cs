@@ -29,6 +29,7 @@ public static class RoadhavenContent
         Road.RoadContent.Register();
         Missions.MissionsContent.Register();
         Missions.Cargo.CargoDeliveries.Register();
+        Checkpoints.CheckpointTexts.Register();
         Rewards.RewardsContent.Register();
         Combat.CombatTexts.Register();
         Character.PhotoCameraTexts.Register();

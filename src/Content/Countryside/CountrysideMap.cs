@@ -26,6 +26,9 @@ public static class CountrysideMap
     private const float FuelStationOffset = 11f;
     private const float FuelStationClearance = 16f;
 
+    /// <summary>How far along the loop's first road, from the north, the police checkpoint stands.</summary>
+    private const float CheckpointDistance = 140f;
+
     /// <summary>
     /// Registers the scene (no build index; the game loads it additively as a map); <paramref name="furnishFuelStation"/>
     /// places the fuel station with its help for an empty tank around the given centre.
@@ -110,8 +113,18 @@ public static class CountrysideMap
         batch.Build(map.Transform, "Countryside");
 
         furnishFuelStation(fuelStation);
+        PoliceCheckpoint(paths[0], CheckpointDistance);
+        Missions.MissionsContent.MarkRaceStarts(SceneName);
         var start = lanes.Lanes.First(static l => l.Junction < 0);
         MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#C4D3DF"), 0.003f, 14);
+    }
+
+    /// <summary>The police checkpoint across <paramref name="road"/>, <paramref name="distance"/> metres along it.</summary>
+    private static void PoliceCheckpoint(Polyline road, float distance)
+    {
+        var ahead = road.PointAt(distance + 1f) - road.PointAt(distance - 1f);
+        var yaw = MathF.Atan2(ahead.X, ahead.Z) * GameMath.Rad2Deg;
+        Checkpoints.ArrestCheckpoint.Build(road.PointAt(distance), yaw, RoadStyle.CountryRoad.HalfWidth);
     }
 
     private static (RoadNetwork Roads, List<Polyline> Paths) BuildRoads()

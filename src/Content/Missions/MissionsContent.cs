@@ -22,4 +22,11 @@ public static class MissionsContent
             return (layout, mission);
         }).ToArray();
     }
+
+    /// <summary>An icon on the maps of <paramref name="mapScene"/> where each of its races starts.</summary>
+    public static void MarkRaceStarts(string mapScene)
+    {
+        foreach (var layout in RaceLayouts.All.Where(l => l.MapScene == mapScene))
+            Navigation.MapViews.Icon(layout.PathPoints[0], layout.Key + " Start Map Icon", Navigation.MapIcons.Race);
+    }
 }

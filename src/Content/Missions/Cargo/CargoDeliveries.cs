@@ -40,6 +40,7 @@ public static class CargoDeliveries
         var root = new SceneObject("Trailer Yard");
         root.Transform.Position = yard;
         Pad(root.Transform, "Yard Surface", Vector3.Zero, new Vector3(16f, 0.03f, 20f), Color.FromHex("#8D9096"));
+        MapViews.Icon(yard, "Trailer Yard Map Icon", MapIcons.TrailerYard);
         return deliveries.Select(d => Mission(sceneName, root.Transform, yard, d)).ToArray();
     }
 
@@ -88,6 +89,8 @@ public static class CargoDeliveries
         Pad(area.Transform, "Drop Zone", new Vector3(0f, 0.04f, 0f), new Vector3(16f, 0.02f, 16f), s_destinationColor.WithAlpha(0.45f));
         var destination = area.AddComponent<CargoDestination>(d => d.detector = detector);
         NavigationContent.Mark(area, s_destinationColor, withRoute: true);
+        // A child of the area, so it shows on the maps exactly while the delivery runs.
+        MapViews.Icon(area.Transform, "Cargo Destination Map Icon", MapIcons.Cargo, 12f);
         return destination;
     }
 
