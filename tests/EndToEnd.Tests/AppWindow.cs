@@ -32,6 +32,21 @@ public sealed class AppWindow : IDisposable
         return new WindowShot(Picture.Load(screenshot), app.Lines);
     }
 
+    /// <summary>
+    /// Starts <paramref name="scene"/> and, while it runs, lets <paramref name="play"/> type on the display; loads the
+    /// screenshot taken when <paramref name="until"/> says.
+    /// </summary>
+    public WindowShot ShootWhilePlaying(string scene, Until until, Action<AppProcess, Typist> play)
+    {
+        var run = NextRun();
+        var screenshot = Path.Combine(Folder, $"shot-{run}.png");
+        using var app = AppProcess.Start(["--scene", scene, "--screenshot", screenshot, .. until.Arguments, "--data-dir", DataFolder(run), .. TestTimeService.Arguments], WindowEnvironment([]));
+        play(app, new Typist(_display));
+        if (!app.WaitForExit(s_runTimeout)) Assert.Fail($"The App did not finish within {s_runTimeout.TotalSeconds} s:\n{app.StandardOutput}");
+        if (app.ExitCode != 0) Assert.Fail($"The App exited with {app.ExitCode}:\n{app.StandardOutput}{app.StandardError}");
+        return new WindowShot(Picture.Load(screenshot), app.Lines);
+    }
+
     /// <summary>Runs the game's first scene until <paramref name="until"/> says, with fresh saved state and extra environment.</summary>
     public AppProcess Run(Until until, Dictionary<string, string?> environment) =>
         RunToEnd([.. until.Arguments, "--data-dir", DataFolder(NextRun()), .. TestTimeService.Arguments], environment);
