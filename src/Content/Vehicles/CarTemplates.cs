@@ -68,6 +68,11 @@ internal static class CarTemplates
             l.exits = exits;
         });
         root.AddComponent<DetectableDrivableVehicle>(d => d.vehicle = drivable);
+        root.AddComponent<DrivenVehicleHud>(h =>
+        {
+            h.drivable = drivable;
+            h.vehicle = root.GetComponent<PhysicsPlayerVehicle>();
+        });
         // Gates lift for the player's car, and police checkpoints can stop it.
         root.AddComponent<DetectableByGate>(d => d.isDetectable = true);
         root.AddComponent<Arrestable>();

@@ -13,11 +13,12 @@ using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Traffic;
 using Roadhaven.Engine.UI;
 using Roadhaven.Engine.Vehicles;
+using Roadhaven.Game.Glue.Vehicles;
 using Roadhaven.Game.Tests.Content;
 
 namespace Roadhaven.Game.Tests.Missions;
 
-/// <summary>A whole delivery on the town, driven with the keys: the Atlas Hauler takes the hay from the trailer yard to the south spoke.</summary>
+/// <summary>A whole delivery on the town, driven with the keys: the yard's Atlas Hauler takes the timber from the trailer yard to the east spoke.</summary>
 public sealed class TownCargoDeliveryTests : IDisposable
 {
     private readonly TestHost _host = new(o =>
@@ -34,47 +35,63 @@ public sealed class TownCargoDeliveryTests : IDisposable
     }
 
     [Fact]
-    public void The_hauler_tows_the_hay_trailer_from_the_yard_to_its_destination_shows_the_delivered_screen_and_pays_once()
+    public void A_player_without_a_truck_takes_the_yards_hauler_reverses_onto_the_timber_trailer_and_delivers_it_once()
     {
-        Assert.True(_host.RunUntil(() => EngineObject.FindAll<CargoMission>().Count == 2 && DrivableVehicleManager.Instance?.CurrentVehicle is not null, 30f));
+        Assert.True(_host.RunUntil(() => EngineObject.FindAll<CargoMission>().Count == 2 && DrivableVehicleManager.Instance?.CurrentVehicle is not null
+            && EngineObject.FindFirst<ParkedVehicleSpawner>()?.Vehicle is not null, 30f));
         // The streets to ourselves: no traffic to crash into on the way.
         EngineObject.FindFirst<TrafficSystem>()!.SceneObject.SetActive(false);
-        PlayerVehicleSettings.ChangeSelection(PlayerVehicleSettings.FindVehicle("atlas_hauler")!.Data!);
-        Assert.True(_host.RunUntil(() => DrivableVehicleManager.Instance!.CurrentVehicle?.GetComponentInChildren<TrailerHitch>() is not null, 10f), "the hauler did not replace the first car");
-        var truck = DrivableVehicleManager.Instance!.CurrentVehicle!;
+        var own = DrivableVehicleManager.Instance!.CurrentVehicle!;
+        var parked = EngineObject.FindFirst<ParkedVehicleSpawner>()!.Vehicle!;
+        Assert.NotSame(own.SceneObject, parked);
+        var mission = EngineObject.FindAll<CargoMission>().Single(m => m.SceneObject.Name == "town_cargo_timber");
+        Assert.Equal(MissionStatus.Initialized, mission.Status);
+
+        // Out of the own car and into the hauler, as F does on foot.
+        // Once the car has settled on its wheels, its doors have room to get out.
+        _host.Step(1f);
+        own.StopDrive();
+        _host.Step();
+        Assert.Null(DrivableVehicleManager.Instance!.CurrentVehicle);
+        parked.GetComponentInChildren<InteractableDrivableVehicle>()!.Interact(null!);
+        _host.Step();
+        var truck = DrivableVehicleManager.Instance.CurrentVehicle!;
+        Assert.Same(parked, truck.SceneObject);
         var body = truck.GetComponent<Rigidbody>()!;
         var hitch = truck.GetComponentInChildren<TrailerHitch>()!;
-        var mission = EngineObject.FindAll<CargoMission>().Single(m => m.SceneObject.Name == "town_cargo_hay");
 
-        // Backed up to the drawbar, facing the way the trailer faces, and hitched.
-        var hitchOnBody = Vector3.Transform(hitch.Transform.Position - body.Position, Quaternion.Inverse(truck.Transform.Rotation));
-        body.Teleport(mission.trailer.AttachPoint!.Position - hitchOnBody with { Y = 0f } + new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
-        Assert.True(_host.RunUntil(() => hitch.TrailerInRange == mission.trailer, 5f), $"the trailer is not in the hitch's reach: hitch at {hitch.Transform.Position}, drawbar at {mission.trailer.AttachPoint.Position}");
-        Assert.True(hitch.Attach());
+        // Straight back until the hitch takes the trailer up, which starts the delivery.
+        Assert.True(_host.RunUntil(() =>
+        {
+            InputSystem.Keyboard.SetKey(Key.S, body.Velocity.Length() < 1.5f);
+            return hitch.IsAttached;
+        }, 15f), $"reversing did not hitch the trailer: hitch at {hitch.Transform.Position}, drawbar at {mission.trailer.AttachPoint!.Position}");
+        InputSystem.Keyboard.SetKey(Key.S, false);
         Assert.True(mission.IsPlaying, "hitching the trailer did not start the delivery");
         var coins = CurrencyContent.Coins.GetValue();
 
-        // North onto the west spoke, east to the grid, south to its last avenue, east to the south spoke, and down it.
-        Vector3[] route = [new(-156f, 0f, -3f), new(-124f, 0f, -3f), new(-122f, 0f, -116f), new(-4f, 0f, -122f), new(-2f, 0f, -165f)];
+        // North onto the west spoke, then east along the middle avenue all the way to the east spoke.
+        Vector3[] route = [new(-164f, 0f, -4f), new(-150f, 0f, -2f), new(-120f, 0f, -2f), new(120f, 0f, -2f), new(165f, 0f, -2f)];
         var next = 0;
         var delivered = _host.RunUntil(() =>
         {
             var position = body.Position with { Y = 0f };
             if (next < route.Length - 1 && Vector3.Distance(position, route[next]) < 7f) next++;
-            Steer(body, truck.Transform, route[next], cornering: next < route.Length - 1 && Vector3.Distance(position, route[next]) < 18f);
+            Steer(body, truck.Transform, route[next], cornering: next < 2);
             return mission.IsCompleted;
         }, 150f);
         Assert.True(delivered, $"the hauler got stuck at {body.Position} on its way to {route[next]}");
-        foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.A, Key.D]) InputSystem.Keyboard.SetKey(key, false);
+        foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.S, Key.A, Key.D]) InputSystem.Keyboard.SetKey(key, false);
 
         Assert.True(Vector3.Distance(body.Position with { Y = 0f }, mission.destination.Transform.Position with { Y = 0f }) < 16f, $"the delivery completed away from its area, at {body.Position}");
         Assert.False(hitch.IsAttached);
-        Assert.Equal(coins + 300, CurrencyContent.Coins.GetValue());
+        Assert.Equal(coins + mission.Price, CurrencyContent.Coins.GetValue());
         Assert.True(_host.RunUntil(() => ViewportManager.IsScreenLoaded<CargoMissionCompleteScreen>(), 10f));
         Assert.True(ViewportManager.TryGetScreen<CargoMissionCompleteScreen>(out var screen));
         Assert.Equal(mission.Price.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), screen.priceText!.Text);
+        Assert.EndsWith("kg", screen.weightText!.Text);
         _host.Step(2f);
-        Assert.Equal(coins + 300, CurrencyContent.Coins.GetValue());
+        Assert.Equal(coins + mission.Price, CurrencyContent.Coins.GetValue());
     }
 
     /// <summary>The keys a careful driver would press: towards the point, slower in corners.</summary>
