@@ -74,6 +74,7 @@ public static class ArrestCheckpoint
         fill.SceneObject.AddComponent<Image>(i =>
         {
             i.Color = s_meter;
+            i.Type = ImageType.Filled;
             i.FillMethod = FillMethod.Horizontal;
             i.FillAmount = 0f;
         });

@@ -46,6 +46,10 @@ public sealed class TownCargoDeliveryTests : IDisposable
         Assert.NotSame(own.SceneObject, parked);
         var mission = EngineObject.FindAll<CargoMission>().Single(m => m.SceneObject.Name == "town_cargo_timber");
         Assert.Equal(MissionStatus.Initialized, mission.Status);
+        // The sign over the waiting trailer weighs the trailer with its load.
+        var weight = (mission.trailer.GetComponent<Rigidbody>()!.Mass).ToString("N0", System.Globalization.CultureInfo.CurrentCulture) + "kg";
+        Assert.Contains("(" + weight + ")", mission.productText.Text);
+        Assert.True(mission.Weight > 1200f, $"the trailer weighs {mission.Weight} kg with 1,200 kg of timber on it");
 
         // Out of the own car and into the hauler, as F does on foot.
         // Once the car has settled on its wheels, its doors have room to get out.
@@ -89,7 +93,7 @@ public sealed class TownCargoDeliveryTests : IDisposable
         Assert.True(_host.RunUntil(() => ViewportManager.IsScreenLoaded<CargoMissionCompleteScreen>(), 10f));
         Assert.True(ViewportManager.TryGetScreen<CargoMissionCompleteScreen>(out var screen));
         Assert.Equal(mission.Price.ToString("N0", System.Globalization.CultureInfo.CurrentCulture), screen.priceText!.Text);
-        Assert.EndsWith("kg", screen.weightText!.Text);
+        Assert.Equal(weight, screen.weightText!.Text);
         _host.Step(2f);
         Assert.Equal(coins + mission.Price, CurrencyContent.Coins.GetValue());
     }
