@@ -63,8 +63,7 @@ public static class MapViews
         minimap.AddComponent<MapRenderCamera>(r => r.updateRate = 20);
 
         var large = new SceneObject("Large Map Camera");
-        // As low as the minimap's: the view is orthographic, and from higher up the haze washes the map out.
-        large.Transform.Position = new Vector3(0f, 150f, 0f);
+        large.Transform.Position = new Vector3(0f, 400f, 0f);
         large.Transform.Rotation = Rotations.FromEuler(90f, 0f, 0f);
         large.AddComponent<Camera>(c => MapCamera(c, 500f));
         large.AddComponent<LargeMapCamera>(m =>
@@ -160,6 +159,8 @@ public static class MapViews
         camera.FarClip = 1000f;
         camera.ClearColor = s_mapGround;
         camera.Depth = -10f;
+        // Seen from above the haze would wash the far side of the map out.
+        camera.DrawsFog = false;
     }
 
     private static InputActionReference Action(string name, InputActionType type, string controlType, string binding)

@@ -46,6 +46,8 @@ public static class CargoDeliveries
         root.Transform.Position = yard;
         Pad(root.Transform, "Yard Surface", Vector3.Zero, new Vector3(16f, 0.03f, 20f), Color.FromHex("#8D9096"));
         MapViews.Icon(yard, "Trailer Yard Map Icon", MapIcons.TrailerYard);
+        // On the compass and the screen too, so a new player finds where deliveries start.
+        NavigationContent.Mark(root, MapIcons.TrailerYard.Color, withRoute: false);
         var missions = deliveries.Select(d => Mission(sceneName, root.Transform, yard, d)).ToArray();
         if (missions.Length > 0)
         {
