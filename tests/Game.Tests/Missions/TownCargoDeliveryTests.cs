@@ -44,6 +44,7 @@ public sealed class TownCargoDeliveryTests : IDisposable
         var own = DrivableVehicleManager.Instance!.CurrentVehicle!;
         var parked = EngineObject.FindFirst<ParkedVehicleSpawner>()!.Vehicle!;
         Assert.NotSame(own.SceneObject, parked);
+        Assert.Same(own.GetComponent<PlayerVehicle>(), Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles()));
         var mission = EngineObject.FindAll<CargoMission>().Single(m => m.SceneObject.Name == "town_cargo_timber");
         Assert.Equal(MissionStatus.Initialized, mission.Status);
         // The sign over the waiting trailer weighs the trailer with its load.

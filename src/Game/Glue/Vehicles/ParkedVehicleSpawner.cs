@@ -38,5 +38,7 @@ public sealed class ParkedVehicleSpawner : Behaviour
         Vehicle = Instantiate(template, Transform.Position, Transform.Rotation, Transform);
         // Parked: nobody drives it until someone gets in.
         if (Vehicle.GetComponent<DrivableVehicle>() is { } drivable) drivable.isDriving = false;
+        // Lent, not the player's own: race grids, the garage and upgrades keep to the player's car.
+        if (Vehicle.GetComponent<PlayerVehicle>() is { } own) PlayerVehicleManager.UnregisterVehicle(own);
     }
 }
