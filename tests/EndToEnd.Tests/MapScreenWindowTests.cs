@@ -18,8 +18,9 @@ public sealed class MapScreenWindowTests(DisplayFixture display, ITestOutputHelp
 
         var picture = window.ShootWhilePlaying("GameOnTown", Until.Screen("Map Screen"), (app, keys) =>
         {
-            // M until the map screen shows and the run ends; a press before the in-game screen is there does nothing.
-            for (var tries = 0; tries < 30 && !app.WaitForExit(TimeSpan.FromSeconds(3)); tries++) keys.Press("m");
+            // M until the map screen shows and the run ends; a press before the in-game screen is there does nothing,
+            // and the presses are far enough apart that the next one comes after the picture was taken.
+            for (var tries = 0; tries < 20 && !app.WaitForExit(TimeSpan.FromSeconds(5)); tries++) keys.Press("m");
         }).Picture;
 
         // The legend takes the right 420 of the 1920 reference pixels; the map fills the rest.
