@@ -33,6 +33,7 @@ public static class RoadhavenContent
         Road.RoadContent.Register();
         Missions.MissionsContent.Register();
         Missions.Cargo.CargoDeliveries.Register();
+        Checkpoints.CheckpointTexts.Register();
         Rewards.RewardsContent.Register();
         LootBoxes.LootBoxContent.Register();
         Combat.CombatTexts.Register();

@@ -36,14 +36,15 @@ public sealed class AppWindow : IDisposable
     /// Starts <paramref name="scene"/>, lets <paramref name="play"/> send input while it runs (it is called again until the
     /// App ends or the run's time is up) and loads the screenshot taken when <paramref name="until"/> says.
     /// </summary>
-    public WindowShot ShootWhilePlaying(string scene, Until until, Action<XInput> play)
+    public WindowShot ShootWhilePlaying(string scene, Until until, Action<AppProcess, XInput> play)
     {
+        XInput.Require();
         var run = NextRun();
         var screenshot = Path.Combine(Folder, $"shot-{run}.png");
         using var app = AppProcess.Start(["--scene", scene, "--screenshot", screenshot, .. until.Arguments, "--data-dir", DataFolder(run), .. TestTimeService.Arguments], WindowEnvironment([]));
         var input = new XInput(_display);
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!app.WaitForExit(TimeSpan.Zero) && clock.Elapsed < s_runTimeout) play(input);
+        while (!app.WaitForExit(TimeSpan.Zero) && clock.Elapsed < s_runTimeout) play(app, input);
         if (!app.WaitForExit(TimeSpan.FromSeconds(10)) || app.ExitCode != 0)
             Assert.Fail($"The App did not take its picture while played:\n{app.StandardOutput}{app.StandardError}");
         return new WindowShot(Picture.Load(screenshot), app.Lines);

@@ -18,20 +18,13 @@ public sealed class OnFootWindowTests(DisplayFixture display, ITestOutputHelper 
         Thread.Sleep(2500);
     }
 
-    private static void RequireInput()
-    {
-        if (XInput.Unavailable is { } reason && Environment.GetEnvironmentVariable(DisplayFixture.RequiredVariable) == "required") Assert.Fail(reason);
-        Skip.If(XInput.Unavailable is not null, XInput.Unavailable);
-    }
-
     [SkippableFact]
     public void Aiming_on_foot_shows_the_reticle_the_health_bar_and_the_ammunition_after_a_shot()
     {
         using var window = new AppWindow(display);
-        RequireInput();
 
         // Fire from the hip turns aiming on and shoots in the same press.
-        var picture = window.ShootWhilePlaying("VehicleTestMap", Until.Object("Character Aim Camera", 30), input => GetOutAnd(input, i => i.Click(1))).Picture;
+        var picture = window.ShootWhilePlaying("VehicleTestMap", Until.Object("Character Aim Camera", 30), (_, input) => GetOutAnd(input, i => i.Click(1))).Picture;
 
         // The health bar: a full teal bar at the bottom left.
         var health = picture.Count(30, 560, 200, 70, c => c.G > 160 && c.B > 130 && c.R < 90);
@@ -52,9 +45,8 @@ public sealed class OnFootWindowTests(DisplayFixture display, ITestOutputHelper 
     public void The_photo_camera_opens_full_screen_with_its_frame_and_hint()
     {
         using var window = new AppWindow(display);
-        RequireInput();
 
-        var picture = window.ShootWhilePlaying("VehicleTestMap", Until.Object("Photo Camera View", 20), input => GetOutAnd(input, i => i.Press("p"))).Picture;
+        var picture = window.ShootWhilePlaying("VehicleTestMap", Until.Object("Photo Camera View", 20), (_, input) => GetOutAnd(input, i => i.Press("p"))).Picture;
 
         // The white frame runs round the picture just inside its edges.
         var frameLeft = picture.Count(14, 100, 10, 520, c => c.R > 230 && c.G > 230 && c.B > 230);

@@ -13,6 +13,13 @@ public sealed class XInput(string display)
     /// <summary>Why input cannot be sent here, or null when xdotool is installed.</summary>
     public static string? Unavailable { get; } = Installed() ? null : "xdotool is not installed, so no key can be sent to the window.";
 
+    /// <summary>Skips the test when no input can be sent, or fails it where window tests are required.</summary>
+    public static void Require()
+    {
+        if (Unavailable is { } reason && Environment.GetEnvironmentVariable(DisplayFixture.RequiredVariable) == "required") Assert.Fail(reason);
+        Skip.If(Unavailable is not null, Unavailable);
+    }
+
     /// <summary>Holds <paramref name="key"/> (an X key name such as "f") for a moment over the window's centre.</summary>
     public void Press(string key)
     {
@@ -21,6 +28,12 @@ public sealed class XInput(string display)
         Thread.Sleep(s_hold);
         Run("keyup", key);
     }
+
+    /// <summary>Puts <paramref name="key"/> down until <see cref="Release"/>.</summary>
+    public void Hold(string key) => Run("keydown", key);
+
+    /// <summary>Lets <paramref name="key"/> up.</summary>
+    public void Release(string key) => Run("keyup", key);
 
     /// <summary>Holds mouse button <paramref name="button"/> (1 left, 3 right) for a moment over the window's centre.</summary>
     public void Click(int button)

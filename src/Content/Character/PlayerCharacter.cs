@@ -5,6 +5,7 @@ using Orvanta.Halvor;
 using Orvanta.HealthSystem;
 using Orvanta.InteractionSystem;
 using Orvanta.WeaponSystem;
+using Roadhaven.Content.Checkpoints;
 using Roadhaven.Content.Combat;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine.Animation;
@@ -12,6 +13,7 @@ using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Audio;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.UI;
@@ -190,9 +192,10 @@ public static class PlayerCharacter
         });
         LootBoxes.LootBoxContent.EquipWalker(root);
 
-        var interactor = root.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel]);
+        var interactor = root.AddComponent<CollisionInteractor>(i => i.interactables = [CarTemplates.DoorChannel, GateBarrier.ControlChannel]);
         root.AddComponent<OnFootPlayer>(p => p.interactor = interactor);
-        GetInPrompt(interactor);
+        Prompt(interactor, "Get In Prompt", CarTemplates.DoorChannel, InterfaceTexts.Text("get_in"));
+        Prompt(interactor, "Gate Prompt", GateBarrier.ControlChannel, CheckpointTexts.Of("gate_toggle"));
     }
 
     /// <summary>The right hand's weapon spawner, which brings in the pistol.</summary>
@@ -207,18 +210,19 @@ public static class PlayerCharacter
         return group.AddComponent<WeaponSpawnerGroup>();
     }
 
-    /// <summary>"F: get in" above the key hints while a car is in reach, under no full-screen screen.</summary>
-    private static void GetInPrompt(CollisionInteractor interactor)
+    /// <summary>A prompt such as "F: get in" above the key hints while something of <paramref name="channel"/> is in reach, under no full-screen screen.</summary>
+    private static void Prompt(CollisionInteractor interactor, string name, InteractableObjectData channel, LocalizedString text)
     {
-        var canvas = ScreenCanvas(new SceneObject("Get In Prompt"), sortingOrder: 11);
+        var canvas = ScreenCanvas(new SceneObject(name), sortingOrder: 11);
         canvas.SceneObject.AddComponent<DrivingScreenVisibility>();
-        var prompt = Anchored(canvas, "Prompt", new Vector2(0f, 170f), new Vector2(420f, 72f), anchor: new Vector2(0.5f, 0f));
+        var prompt = Anchored(canvas, "Prompt", new Vector2(0f, 170f), new Vector2(620f, 72f), anchor: new Vector2(0.5f, 0f));
         Box(prompt, UIPalette.HudPanel, 18f);
-        LocalizedText(Fill(prompt, "Text", 8f), InterfaceTexts.Text("get_in"), 34f, UIPalette.HudText, TextAlignment.MiddleCenter).FontStyle = FontStyle.Bold;
+        LocalizedText(Fill(prompt, "Text", 8f), text, 34f, UIPalette.HudText, TextAlignment.MiddleCenter).FontStyle = FontStyle.Bold;
         canvas.SceneObject.AddComponent<InteractionPrompt>(p =>
         {
             p.interactor = interactor;
             p.prompt = prompt.SceneObject;
+            p.channel = channel;
         });
     }
 

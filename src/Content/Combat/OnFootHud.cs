@@ -71,6 +71,7 @@ public static class OnFootHud
         fill.SceneObject.AddComponent<Image>(i =>
         {
             i.Color = color;
+            i.Type = ImageType.Filled;
             i.FillMethod = FillMethod.Horizontal;
             i.FillAmount = 1f;
         });

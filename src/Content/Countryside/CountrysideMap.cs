@@ -4,6 +4,7 @@ using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.SceneManagement;
+using Roadhaven.Engine.Traffic;
 using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Content.Countryside;
@@ -25,6 +26,9 @@ public static class CountrysideMap
     /// <summary>How far the fuel station stands from the village lane's middle, and the room kept clear around it.</summary>
     private const float FuelStationOffset = 11f;
     private const float FuelStationClearance = 16f;
+
+    /// <summary>How far ahead of where the player starts the police checkpoint stands.</summary>
+    private const float CheckpointDistance = 45f;
 
     /// <summary>
     /// Registers the scene (no build index; the game loads it additively as a map); <paramref name="furnishFuelStation"/>
@@ -111,8 +115,20 @@ public static class CountrysideMap
 
         furnishFuelStation(fuelStation);
         LootBoxes.CountrysideLootBoxes.Build(paths, HeightAt);
+        Missions.MissionsContent.MarkRaceStarts(SceneName);
         var start = lanes.Lanes.First(static l => l.Junction < 0);
+        PoliceCheckpoint(start, MathF.Min(CheckpointDistance, start.Length * 0.5f));
         MapSetup.Finish(lanes, navMesh, start, Color.FromHex("#C4D3DF"), 0.003f, 14);
+    }
+
+    /// <summary>The police checkpoint across the road of <paramref name="lane"/>, <paramref name="distance"/> metres along it.</summary>
+    private static void PoliceCheckpoint(TrafficLane lane, float distance)
+    {
+        var ahead = lane.DirectionAt(distance);
+        var yaw = MathF.Atan2(ahead.X, ahead.Z) * GameMath.Rad2Deg;
+        // From the lane over to the middle of the road.
+        var middle = lane.PointAt(distance) - Polyline.RightOf(ahead) * RoadStyle.CountryRoad.LaneOffset;
+        Checkpoints.ArrestCheckpoint.Build(middle, yaw, RoadStyle.CountryRoad.HalfWidth);
     }
 
     private static (RoadNetwork Roads, List<Polyline> Paths) BuildRoads()

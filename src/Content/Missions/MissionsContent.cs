@@ -27,4 +27,11 @@ public static class MissionsContent
         Listed = Races.Select(r => new ListedMission(r.Layout.Key, r.Layout.TitleKey, r.Layout.MapScene, r.Layout.RewardCoins, "play", r.Mission))
             .Append(PhotoChallenge.Register()).ToArray();
     }
+
+    /// <summary>An icon on the maps of <paramref name="mapScene"/> where each of its races starts.</summary>
+    public static void MarkRaceStarts(string mapScene)
+    {
+        foreach (var layout in RaceLayouts.All.Where(l => l.MapScene == mapScene))
+            Navigation.MapViews.Icon(layout.PathPoints[0], layout.Key + " Start Map Icon", Navigation.MapIcons.Race);
+    }
 }

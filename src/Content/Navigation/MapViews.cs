@@ -6,6 +6,7 @@ using Roadhaven.Content.UI;
 using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Flow;
@@ -27,6 +28,8 @@ public static class MapViews
 
     public const float MinimapSize = 200f;
 
+    private const float LegendWidth = 360f;
+
     public static readonly Color PlayerColor = Color.FromHex("#2D9CFF");
 
     private static readonly Color s_mapGround = Color.FromHex("#5E7F4E");
@@ -40,13 +43,14 @@ public static class MapViews
             LargeMapTexture = new RenderTexture(1280, 720),
         });
         MapTexts.Register();
+        MapIcons.Register();
     }
 
     /// <summary>The two map cameras of a map, the minimap following <paramref name="player"/>, which also carries the player's icon.</summary>
     public static void Build(SceneObject player)
     {
         player.AddComponent<MinimapCameraTarget>();
-        var arrow = Icon(player.Transform, "Player Icon", PlayerColor, 9f);
+        var arrow = Icon(player.Transform, "Player Icon", MapIcons.Player, 9f);
         Part(arrow, PrimitiveType.Cube, new Vector3(0f, 0.6f, 5f), new Vector3(3f, 0.4f, 6f), Color.White);
 
         var minimap = new SceneObject("Minimap Camera");
@@ -74,15 +78,19 @@ public static class MapViews
         large.AddComponent<MapRenderCamera>(r => r.updateRate = 30);
     }
 
-    /// <summary>A map icon of <paramref name="color"/> over the place <paramref name="at"/>.</summary>
-    public static void Icon(Vector3 at, string name, Color color) => Icon(null, name, color, 12f, at);
+    /// <summary>A map icon of <paramref name="kind"/> over the place <paramref name="at"/>.</summary>
+    public static void Icon(Vector3 at, string name, MapIcon kind) => Icon(null, name, kind, 12f, at);
 
-    /// <summary>A map icon of <paramref name="color"/> over <paramref name="parent"/> (or, without one, over <paramref name="at"/>), a disc <paramref name="size"/> metres across.</summary>
-    private static Transform Icon(Transform? parent, string name, Color color, float size, Vector3 at = default)
+    /// <summary>A map icon of <paramref name="kind"/> over <paramref name="parent"/> (or, without one, over <paramref name="at"/>), a disc <paramref name="size"/> metres across.</summary>
+    public static Transform Icon(Transform? parent, string name, MapIcon kind, float size, Vector3 at = default)
     {
+        var color = kind.Color;
         var icon = new SceneObject(name, parent) { Layer = IconLayer };
         icon.AddComponent<MinimapMarker>(m =>
         {
+            m.Icon = kind.Sprite;
+            m.IconColor = color;
+            m.MarkerName = kind.Name;
             m.xPositionOffset = at.X;
             m.zPositionOffset = at.Z;
             m.height = IconHeight;
@@ -111,7 +119,36 @@ public static class MapViews
         Box(band, UIPalette.HudPanel, 0f);
         ScreenLook.Heading(content, MapTexts.Of("map_title"), MapTexts.Of("map_caption"));
         ScreenLook.BackButton(content);
+        Legend(content);
         content.GetComponentInChildren<ViewportBackButton>()!.SceneObject.AddComponent<ButtonKey>(k => k.key = Key.M);
+    });
+
+    /// <summary>The legend down the right side: a row per kind of icon on the map.</summary>
+    private static void Legend(RectTransform content)
+    {
+        var panel = Place(content, "Legend", 1920f - UIStyle.Margin - LegendWidth, 230f, LegendWidth, 760f);
+        Box(panel, UIPalette.HudPanel, UIStyle.PanelRadius);
+        var rows = Fill(panel, "Rows", 18f);
+        rows.SceneObject.AddComponent<VerticalLayoutGroup>(g => g.Spacing = 8f);
+        panel.SceneObject.AddComponent<MinimapMarkTable>(t =>
+        {
+            t.itemTemplate = LegendRow();
+            t.content = rows;
+        });
+    }
+
+    private static ObjectTemplate LegendRow() => new("Legend Row", root =>
+    {
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(LegendWidth - 36f, 56f);
+        var icon = Anchored(rect, "Icon", new Vector2(28f, 0f), new Vector2(40f), new Vector2(0f, 0.5f)).SceneObject.AddComponent<Image>(i => i.RaycastTarget = false);
+        var name = Place(rect, "Name", 68f, 0f, LegendWidth - 110f, 56f);
+        LocalizedText(name, MapTexts.Of("icon_player"), UIStyle.Body, UIPalette.HudText);
+        root.AddComponent<MinimapMarkTableItem>(r =>
+        {
+            r.iconImage = icon;
+            r.nameString = name.SceneObject.GetComponent<LocalizeStringEvent>();
+        });
     });
 
     private static void MapCamera(Camera camera, float size)
@@ -122,6 +159,8 @@ public static class MapViews
         camera.FarClip = 1000f;
         camera.ClearColor = s_mapGround;
         camera.Depth = -10f;
+        // Seen from above the haze would wash the far side of the map out.
+        camera.DrawsFog = false;
     }
 
     private static InputActionReference Action(string name, InputActionType type, string controlType, string binding)

@@ -56,9 +56,9 @@ internal static class ServiceStations
     private static void Build(Vector3 fuel, Vector3 wash, Vector3 repair, Vector3 parking)
     {
         FuelStationWithRoute(fuel);
-        Navigation.MapViews.Icon(wash, "Wash Map Icon", WashColor);
-        Navigation.MapViews.Icon(repair, "Repair Map Icon", RepairColor);
-        Navigation.MapViews.Icon(parking, "Parking Map Icon", ParkingColor);
+        Navigation.MapViews.Icon(wash, "Wash Map Icon", Navigation.MapIcons.Wash);
+        Navigation.MapViews.Icon(repair, "Repair Map Icon", Navigation.MapIcons.Repair);
+        Navigation.MapViews.Icon(parking, "Parking Map Icon", Navigation.MapIcons.Parking);
         WashBay(wash);
         RepairBay(repair);
         ParkingLot(parking);
@@ -76,7 +76,7 @@ internal static class ServiceStations
         var fuelMark = new SceneObject("Fuel Station Destination");
         fuelMark.Transform.Position = fuel;
         Navigation.NavigationContent.Mark(fuelMark, FuelColor, withRoute: true);
-        Navigation.MapViews.Icon(fuel, "Fuel Map Icon", FuelColor);
+        Navigation.MapViews.Icon(fuel, "Fuel Map Icon", Navigation.MapIcons.Fuel);
     }
 
     /// <summary>The watcher that opens the out-of-fuel dialog, and the service panels with that dialog and the tow offer.</summary>

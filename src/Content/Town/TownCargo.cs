@@ -16,5 +16,8 @@ public static class TownCargo
         new("town_cargo_hay", "product_hay", 800, 300, Color.FromHex("#E0C35A"), new Vector3(4f, 0f, 0f), new Vector3(0f, 0f, -165f)),
     ];
 
-    public static void Build() => CargoDeliveries.Build(TownMap.SceneName, Yard, Deliveries);
+    /// <summary>The truck parked in the yard for anyone to tow with.</summary>
+    public const string TruckKey = "atlas_hauler";
+
+    public static void Build() => CargoDeliveries.Build(TownMap.SceneName, Yard, Deliveries, TruckKey);
 }

@@ -89,6 +89,9 @@ public static class TownMap
         PhotoLandmark.Build(ServiceLotCentre + new Vector3(20f, 0f, -20f));
         TownCargo.Build();
         LootBoxes.TownLootBoxes.Build();
+        // Across the driveway from the street east of the lot, beside the fuel station.
+        Checkpoints.GateBarrier.Build("Service Lot Gate", ServiceLotCentre + new Vector3(19f, 0f, 6f), 0f, 8f);
+        Missions.MissionsContent.MarkRaceStarts(SceneName);
     }
 
     /// <summary>The middle of the service lot's surface: the block east of the third street, south of the first avenue.</summary>

@@ -1,5 +1,7 @@
 using System.Numerics;
+using _Project.Scripts.ArrestSystem;
 using Orvanta.DetectorSystem;
+using Orvanta.GateSystem;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
@@ -67,6 +69,14 @@ internal static class CarTemplates
             l.exits = exits;
         });
         root.AddComponent<DetectableDrivableVehicle>(d => d.vehicle = drivable);
+        root.AddComponent<DrivenVehicleHud>(h =>
+        {
+            h.drivable = drivable;
+            h.vehicle = root.GetComponent<PhysicsPlayerVehicle>();
+        });
+        // Gates lift for the player's car, and police checkpoints can stop it.
+        root.AddComponent<DetectableByGate>(d => d.isDetectable = true);
+        root.AddComponent<Arrestable>();
 
         var doors = new SceneObject("Doors", root.Transform) { Layer = DoorLayer };
         doors.AddComponent<BoxCollider>(c =>

@@ -56,6 +56,8 @@ public static class VehicleTestMap
         // A trailer waiting in the yard west of the start, drawbar towards the road: back the hauler up to it.
         EngineObject.Instantiate(TrailerTemplate.Create(), new Vector3(-14f, TrailerTemplate.RestHeight + 0.05f, -16f), Rotations.FromEuler(0f, 90f, 0f));
         Visual("Trailer Yard", new Vector3(-14f, 0.015f, -16f), new Vector3(14f, 0.02f, 9f), 0f, Color.FromHex("#8D9096"), 0.2f);
+        // Across the north road a few metres ahead of the start: it lifts as the car comes.
+        Checkpoints.GateBarrier.Build("Test Map Gate", new Vector3(-4.5f, 0f, -6f), 90f, 9f);
         furnish();
         VehicleTestMapDashboard.Build();
 

@@ -27,6 +27,9 @@ public sealed class Camera : Behaviour
 
     public bool Orthographic { get; set; }
 
+    /// <summary>Whether the scene fog shades what this camera draws; overhead map views turn it off.</summary>
+    public bool DrawsFog { get; set; } = true;
+
     /// <summary>Half the view's height in world units (orthographic).</summary>
     public float OrthographicSize { get; set; } = 5f;
 

@@ -114,8 +114,8 @@ internal sealed class LitShader : IDisposable
 
     public RL.Shader Shader { get; }
 
-    /// <summary>Sets what is the same for every surface a camera draws: its position, up to <paramref name="maxLights"/> lights, ambient light and fog.</summary>
-    public void SetView(Vector3 cameraPosition, int maxLights = Light.MaxLights)
+    /// <summary>Sets what is the same for every surface a camera draws: its position, up to <paramref name="maxLights"/> lights, ambient light and, with <paramref name="withFog"/>, the scene fog.</summary>
+    public void SetView(Vector3 cameraPosition, int maxLights = Light.MaxLights, bool withFog = true)
     {
         _lights.Clear();
         _lights.AddRange(Light.AllEnabled);
@@ -135,7 +135,7 @@ internal sealed class LitShader : IDisposable
         RL.Raylib.SetShaderValueV(Shader, _lightColor, _colors, RL.ShaderUniformDataType.Vec3, Light.MaxLights);
         RL.Raylib.SetShaderValue(Shader, _ambientSky, Rgb(RenderSettings.AmbientSkyColor), RL.ShaderUniformDataType.Vec3);
         RL.Raylib.SetShaderValue(Shader, _ambientGround, Rgb(RenderSettings.AmbientGroundColor), RL.ShaderUniformDataType.Vec3);
-        var fogMode = !RenderSettings.Fog ? 0 : RenderSettings.FogMode switch
+        var fogMode = !withFog || !RenderSettings.Fog ? 0 : RenderSettings.FogMode switch
         {
             FogMode.Linear => 1,
             FogMode.Exponential => 2,

@@ -234,7 +234,7 @@ internal sealed class WorldRenderer : IDisposable
         _inPass = true;
         try
         {
-            _shader.SetView(camera.Transform.Position, _pipeline.MaxLights);
+            _shader.SetView(camera.Transform.Position, _pipeline.MaxLights, camera.DrawsFog);
             DrawRenderers(camera);
             EngineSystems.ForEach(camera, static (s, c) => s.DrawWorld(c));
             // Batched lines and shapes must reach the GPU while the mirrored culling still holds.

@@ -1,4 +1,5 @@
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 
 namespace Orvanta.GateSystem;
 
@@ -15,6 +16,7 @@ public sealed class Gate : Behaviour
     {
         if (IsOpened) return;
         IsOpened = true;
+        Log.Info($"{SceneObject.Name} opened.", this);
         onOpen?.Invoke();
     }
 
@@ -22,6 +24,7 @@ public sealed class Gate : Behaviour
     {
         if (!IsOpened) return;
         IsOpened = false;
+        Log.Info($"{SceneObject.Name} closed.", this);
         onClose?.Invoke();
     }
 

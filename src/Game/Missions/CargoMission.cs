@@ -74,6 +74,8 @@ public sealed class CargoMission : MissionBehaviour
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        // Loads enabled after this delivery was set up have added their mass by now: weigh the trailer again.
+        UpdateInfoBox();
         foreach (var required in requiredMissions) required.OnCompleteChanged += UpdateVisibilityState;
         UpdateVisibilityState();
     }

@@ -12,6 +12,7 @@ using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 using Roadhaven.Engine.Vehicles;
+using Roadhaven.Game.Glue.Vehicles;
 using static Roadhaven.Content.UI.UIKit;
 
 namespace Roadhaven.Content.Missions.Cargo;
@@ -34,14 +35,31 @@ public static class CargoDeliveries
         CargoScreenTemplates.Register();
     }
 
-    /// <summary>Builds the yard at <paramref name="yard"/> (trailers facing +Z, drawbar first) and <paramref name="deliveries"/> in scene <paramref name="sceneName"/>; returns the missions.</summary>
-    public static CargoMission[] Build(string sceneName, Vector3 yard, IReadOnlyList<Delivery> deliveries)
+    /// <summary>
+    /// Builds the yard at <paramref name="yard"/> (trailers facing +Z, drawbar first) and <paramref name="deliveries"/> in
+    /// scene <paramref name="sceneName"/>, with a catalogue <paramref name="truckKey"/> parked just ahead of the first
+    /// trailer, so anyone can reverse onto it and deliver without owning a truck; returns the missions.
+    /// </summary>
+    public static CargoMission[] Build(string sceneName, Vector3 yard, IReadOnlyList<Delivery> deliveries, string truckKey)
     {
         var root = new SceneObject("Trailer Yard");
         root.Transform.Position = yard;
         Pad(root.Transform, "Yard Surface", Vector3.Zero, new Vector3(16f, 0.03f, 20f), Color.FromHex("#8D9096"));
-        return deliveries.Select(d => Mission(sceneName, root.Transform, yard, d)).ToArray();
+        MapViews.Icon(yard, "Trailer Yard Map Icon", MapIcons.TrailerYard);
+        // On the compass and the screen too, so a new player finds where deliveries start.
+        NavigationContent.Mark(root, MapIcons.TrailerYard.Color, withRoute: false);
+        var missions = deliveries.Select(d => Mission(sceneName, root.Transform, yard, d)).ToArray();
+        if (missions.Length > 0)
+        {
+            var truck = new SceneObject("Yard Truck");
+            truck.Transform.Position = missions[0].trailer.AttachPoint!.Position with { Y = yard.Y + 1.2f } + new Vector3(0f, 0f, TruckStandOff);
+            truck.AddComponent<ParkedVehicleSpawner>(s => s.vehicleKey = truckKey);
+        }
+        return missions;
     }
+
+    /// <summary>From the first trailer's drawbar to the parked truck's middle: its hitch a few metres short of the drawbar.</summary>
+    private const float TruckStandOff = 6.5f;
 
     private static CargoMission Mission(string sceneName, Transform yardRoot, Vector3 yard, Delivery delivery)
     {
@@ -88,6 +106,8 @@ public static class CargoDeliveries
         Pad(area.Transform, "Drop Zone", new Vector3(0f, 0.04f, 0f), new Vector3(16f, 0.02f, 16f), s_destinationColor.WithAlpha(0.45f));
         var destination = area.AddComponent<CargoDestination>(d => d.detector = detector);
         NavigationContent.Mark(area, s_destinationColor, withRoute: true);
+        // A child of the area, so it shows on the maps exactly while the delivery runs.
+        MapViews.Icon(area.Transform, "Cargo Destination Map Icon", MapIcons.Cargo, 12f);
         return destination;
     }
 

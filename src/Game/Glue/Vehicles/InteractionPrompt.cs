@@ -9,6 +9,9 @@ public sealed class InteractionPrompt : Behaviour
     public InteractorBase? interactor;
     public SceneObject? prompt;
 
+    /// <summary>When set, the prompt shows only for interactables of this channel.</summary>
+    public InteractableObjectData? channel;
+
     protected override void OnWake() => Refresh();
 
     // After the interactor picked its target this frame.
@@ -16,7 +19,8 @@ public sealed class InteractionPrompt : Behaviour
 
     private void Refresh()
     {
-        var shown = interactor.Exists() && interactor!.IsActiveAndEnabled && interactor.HasInteraction;
+        var shown = interactor.Exists() && interactor!.IsActiveAndEnabled && interactor.HasInteraction
+            && (channel is null || ReferenceEquals(interactor.CurrentInteraction?.InteractableObjectData, channel));
         if (prompt is not null && prompt.ActiveSelf != shown) prompt.SetActive(shown);
     }
 }

@@ -23,7 +23,8 @@ public sealed class VehicleExitPointContainer : Behaviour
         foreach (var point in exitPoints)
         {
             if (!point.Exists()) continue;
-            if (PhysicsWorld.CheckSphere(point.Position + exitPointCheckOffset, exitPointRadius, exitPointObstacleMask)) continue;
+            // Trigger areas (a gate's, a checkpoint's, a delivery's) are no walls: only solid colliders block a door.
+            if (PhysicsWorld.CheckSphere(point.Position + exitPointCheckOffset, exitPointRadius, exitPointObstacleMask, TriggerQuery.Ignore)) continue;
             exitPoint = point;
             return true;
         }

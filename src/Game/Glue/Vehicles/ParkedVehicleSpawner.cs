@@ -1,0 +1,44 @@
+using Orvanta.Vehicle;
+using Orvanta.Vehicle.DriveSystem;
+using Roadhaven.Engine.AssetManagement;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+
+namespace Roadhaven.Game.Glue.Vehicles;
+
+/// <summary>
+/// Parks a catalogue car of <see cref="vehicleKey"/> where it stands, ready for anyone on foot to get in, whether or
+/// not the player owns one: the trailer yard's hauler, for a delivery without buying a truck first.
+/// </summary>
+public sealed class ParkedVehicleSpawner : Behaviour
+{
+    public string vehicleKey = string.Empty;
+
+    private AssetHandle<ObjectTemplate>? _load;
+
+    /// <summary>The parked car once it is there.</summary>
+    public SceneObject? Vehicle { get; private set; }
+
+    protected override void OnFirstFrame()
+    {
+        if (PlayerVehicleSettings.FindVehicle(vehicleKey) is not { } entry)
+        {
+            Log.Warning($"No car \"{vehicleKey}\" in the catalogue to park at {Name}.", this);
+            return;
+        }
+        _load = Assets.LoadAsync(entry.NormalTemplate);
+        _load.Completed += OnLoaded;
+    }
+
+    protected override void OnDestroyed() => Assets.Release(_load);
+
+    private void OnLoaded(AssetHandle<ObjectTemplate> handle)
+    {
+        if (IsDestroyed || handle.Result is not { } template) return;
+        Vehicle = Instantiate(template, Transform.Position, Transform.Rotation, Transform);
+        // Parked: nobody drives it until someone gets in.
+        if (Vehicle.GetComponent<DrivableVehicle>() is { } drivable) drivable.isDriving = false;
+        // Lent, not the player's own: race grids, the garage and upgrades keep to the player's car.
+        if (Vehicle.GetComponent<PlayerVehicle>() is { } own) PlayerVehicleManager.UnregisterVehicle(own);
+    }
+}
