@@ -40,7 +40,7 @@ public static class MainMenuScreenTemplate
         Rewards.MenuRewardCountdowns.Add(menu, "CARDS", Rewards.RewardsContent.FortuneCards);
 
         CoinsAndFreeCoins(content);
-        LootBoxes.LootBoxCounterTag.Add(content, 1920f - UIStyle.Margin - LootBoxes.LootBoxCounterTag.Width, 260f, UIPalette.Panel, UIPalette.Text);
+        LootBoxes.LootBoxCounterTag.Add(content, 1920f - UIStyle.Margin - LootBoxes.LootBoxCounterTag.Width, 376f, UIPalette.Panel, UIPalette.Text);
         PlayerLevelTag.Add(content);
     }
 

@@ -30,6 +30,7 @@ public static class PlayerLevelTag
         fill.SceneObject.AddComponent<Image>(i =>
         {
             i.Color = UIPalette.Accent;
+            i.Type = ImageType.Filled;
             i.FillMethod = FillMethod.Horizontal;
         });
         var bar = fill.SceneObject.AddComponent<ImageProgressBar>();
