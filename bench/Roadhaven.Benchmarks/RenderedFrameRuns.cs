@@ -5,8 +5,9 @@ namespace Roadhaven.Benchmarks;
 
 /// <summary>
 /// Measured runs of the real game in a window (needs a display; under Xvfb that is Mesa's software renderer): the
-/// time from start to the interactive main menu, then the App's own --bench-frames run of the town, the countryside
-/// and the main menu, whose lines (frame times, phase split) are printed as they come. Started with "rendered [N]".
+/// time from start to the first interactive screen (on a first start, the terms of service in front of the main menu),
+/// then the App's own --bench-frames run of the town, the countryside and the main menu, whose lines (frame times,
+/// phase split) are printed as they come. Started with "rendered [N]".
 /// </summary>
 public static class RenderedFrameRuns
 {
@@ -14,7 +15,8 @@ public static class RenderedFrameRuns
     [
         ("town", ["--scene", "GameOnTown", "--when-object", "In Game Screen"]),
         ("countryside", ["--scene", "GameOnCountryside", "--when-object", "In Game Screen"]),
-        ("menu", ["--when-log", "Banner Ad recorded an impression."]),
+        // Straight into the menu scene: a first start puts the terms of service in front of it.
+        ("menu", ["--scene", "MainMenu", "--when-object", "Main Menu Screen"]),
     ];
 
     public static int Run(int frames)
@@ -30,8 +32,8 @@ public static class RenderedFrameRuns
         Console.Out.WriteLine($"// {Environment.ProcessorCount} cores, DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}");
 
         var clock = Stopwatch.StartNew();
-        if (Exec(app, ["--when-object", "Main Menu Screen", "--frames", "1"], "menu start", echo: false) != 0) return 1;
-        Console.Out.WriteLine($"start to the interactive main menu: {clock.Elapsed.TotalSeconds.ToString("F2", CultureInfo.InvariantCulture)} s (process start to its exit after the menu's first frame)");
+        if (Exec(app, ["--when-object", "Terms Of Service Dialog", "--frames", "1"], "first start", echo: false) != 0) return 1;
+        Console.Out.WriteLine($"start to the first interactive screen: {clock.Elapsed.TotalSeconds.ToString("F2", CultureInfo.InvariantCulture)} s (process start to its exit after the terms of service's first frame)");
 
         foreach (var (name, arguments) in s_scenes)
             if (Exec(app, [.. arguments, "--bench-frames", frames.ToString(CultureInfo.InvariantCulture)], name, echo: true) != 0) return 1;

@@ -51,6 +51,7 @@ public static class SettingsScreens
 
         ConsentButton(canvas);
         RemoveAdsButton(canvas);
+        FrameTimesRow(canvas);
 
         var back = AddButton(canvas, "BackButton", new Vector2(-760f, -440f), new Vector2(260f, 90f));
         Caption(Anchored(back.RectTransform, "Text", Vector2.Zero, new Vector2(240f, 80f)), "back", 40f);
@@ -95,6 +96,14 @@ public static class SettingsScreens
             r.currency = CurrencyContent.Coins;
             r.removedBadge = badge.SceneObject;
         });
+    }
+
+    /// <summary>The switch of the frame-time overlay, in the left column beside the consent row.</summary>
+    private static void FrameTimesRow(RectTransform canvas)
+    {
+        Caption(Anchored(canvas, "FrameTimesTitle", new Vector2(-400f, -470f), new Vector2(500f, 60f)), "frame_times", 40f);
+        var holder = Anchored(canvas, "FrameTimesSwitch", new Vector2(-90f, -470f), new Vector2(104f, 56f));
+        Switch(holder, "Switch", string.Empty, isOn: false, 0f, 0f, 104f).SceneObject.AddComponent<FrameTimesSwitch>();
     }
 
     private static void BuildLanguageMenu(SceneObject root)

@@ -40,6 +40,7 @@ public static class SettingsTexts
         ("master_volume", "Master volume", "Gesamtlautstärke", "Genel ses"),
         ("music_volume", "Music", "Musik", "Müzik"),
         ("effects_volume", "Effects", "Effekte", "Efektler"),
+        ("frame_times", "Frame times", "Bildzeiten", "Kare süreleri"),
     };
 
     public static Locale English { get; private set; } = null!;

@@ -41,7 +41,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         _multisampled = multisampled;
         _shader = new LitShader();
-        _drawer = new MeshDrawer(_shader.Shader);
+        _drawer = new MeshDrawer();
         _white = new RL.Texture2D
         {
             Id = RL.Rlgl.GetTextureIdDefault(),
@@ -254,7 +254,7 @@ internal sealed class WorldRenderer : IDisposable
         _drawList.Gather(MeshRenderer.AllEnabled, new ViewCulling(camera, _pipeline.DrawDistance), s_plainWhite);
         if (_drawList.Count == 0) return;
         Material? current = null;
-        _drawer.Begin();
+        _drawer.Begin(_shader.Current);
         for (var i = 0; i < _drawList.Count; i++)
         {
             var renderer = _drawList[i];

@@ -26,9 +26,11 @@ public sealed class CanvasGroup : UIBehaviour
         for (var t = obj.Transform; t is not null; t = t.Parent)
         {
             var stop = false;
-            foreach (var component in t.SceneObject.ComponentList)
+            // Indexed: every control asks this every frame, and an enumerator through the interface allocates.
+            var components = t.SceneObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is not CanvasGroup { IsActiveAndEnabled: true } group) continue;
+                if (components[i] is not CanvasGroup { IsActiveAndEnabled: true } group) continue;
                 alpha *= group.Alpha;
                 interactable &= group.Interactable;
                 blocks &= group.BlocksRaycasts;

@@ -11,8 +11,9 @@ internal static class UITree
     /// <summary>Fits screen canvases and runs every layout group: sizes from the leaves up, then places from the root down.</summary>
     public static void Layout(IReadOnlyList<Canvas> canvases, int screenWidth, int screenHeight)
     {
-        foreach (var canvas in canvases)
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             canvas.FitToScreen(screenWidth, screenHeight);
             FitGroups(canvas.SceneObject);
             ArrangeGroups(canvas.SceneObject);
@@ -43,8 +44,8 @@ internal static class UITree
     /// <summary>Every enabled graphic of the canvases in drawing order.</summary>
     public static void Collect(IReadOnlyList<Canvas> canvases, List<UIDrawItem> items)
     {
-        foreach (var canvas in canvases)
-            Walk(canvas.SceneObject, canvas, null, 1f, true, items);
+        for (var i = 0; i < canvases.Count; i++)
+            Walk(canvases[i].SceneObject, canvases[i], null, 1f, true, items);
     }
 
     private static void Walk(SceneObject obj, Canvas canvas, RectBounds? clip, float alpha, bool blocks, List<UIDrawItem> items)

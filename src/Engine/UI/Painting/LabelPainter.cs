@@ -19,13 +19,19 @@ internal sealed class LabelPainter : GraphicPainter
         var layout = _label.Layout(bounds.Size, target.PixelsPerUnit, context.Fonts);
         var baseColor = BaseColor;
         var alpha = target.Alpha;
-        foreach (var line in layout.Lines)
-            foreach (var piece in line.Pieces)
+        // Indexed: an enumerator through the list interfaces would allocate for every label every frame.
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var pieces = lines[l].Pieces;
+            for (var p = 0; p < pieces.Count; p++)
             {
+                var piece = pieces[p];
                 var color = piece.Color is { } c ? c.WithAlpha(c.A * baseColor.A) : baseColor;
                 var position = new Vector2(MathF.Round(bounds.X + piece.Offset.X), MathF.Round(bounds.Y + piece.Offset.Y));
                 RL.Raylib.DrawTextEx(context.Fonts.Get(piece.Style), piece.Text, position, piece.Size, layout.Spacing, color.WithAlpha(color.A * alpha).ToRaylib());
             }
+        }
         if (InputField.Focused is { } field && field.TextLabel == _label) TextCaret.Draw(field, layout, bounds, baseColor.WithAlpha(baseColor.A * alpha), context.Fonts);
     }
 }
