@@ -15,6 +15,7 @@ public static class CustomizationContent
         CustomizationKeyCheck.Verify(VehicleCatalogue.Cars.SelectMany(car =>
             CustomizationKeyCheck.KeysOf(CarCustomization.Groups(car, CurrencyContent.Coins))
                 .Concat(CustomizationKeyCheck.KeysOf(CarUpgrades.Groups(car, CurrencyContent.Coins)))));
+        GarageTexts.Register();
         CustomizationScreens.Register();
         GarageScene.Register();
     }

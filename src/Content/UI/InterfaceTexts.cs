@@ -17,6 +17,7 @@ public static class InterfaceTexts
         ("spec_weight", "Weight (kg)", "Gewicht (kg)", "Ağırlık (kg)"),
         ("spec_top_speed", "Top speed", "Spitze", "Azami hız"),
         ("spec_acceleration", "0–100 km/h", "0–100 km/h", "0–100 km/sa"),
+        ("speed_unit", "km/h", "km/h", "km/sa"),
         ("buy", "BUY", "KAUFEN", "SATIN AL"),
         ("owned", "OWNED", "GEKAUFT", "SENİN"),
         ("not_enough_coins", "Not enough coins", "Nicht genug Münzen", "Yeterli jeton yok"),

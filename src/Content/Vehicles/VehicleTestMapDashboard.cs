@@ -36,7 +36,7 @@ internal static class VehicleTestMapDashboard
             c.StartAngle = 225f;
         });
         var speed = BoldText(dial, "Speed", new Vector2(0f, 18f), new Vector2(260f, 110f), "0", 96f, UIPalette.HudText);
-        BoldText(dial, "Unit", new Vector2(0f, -48f), new Vector2(200f, 40f), "km/h", 30f, UIPalette.HudTextMuted);
+        Localize(BoldText(dial, "Unit", new Vector2(0f, -48f), new Vector2(200f, 40f), string.Empty, 30f, UIPalette.HudTextMuted), InterfaceTexts.Text("speed_unit"));
         var gear = BoldText(dial, "Gear", new Vector2(0f, -100f), new Vector2(90f, 56f), "N", 44f, UIPalette.HudHighlight);
         dial.SceneObject.AddComponent<VehicleSpeedometerHUD>(h =>
         {

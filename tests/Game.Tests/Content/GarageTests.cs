@@ -1,3 +1,4 @@
+using Orvanta.CurrencySystem;
 using Orvanta.TovikDatabase;
 using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
@@ -91,6 +92,30 @@ public sealed class GarageTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void Every_garage_screen_shows_the_coin_balance_in_the_same_place()
+    {
+        using var garage = new GarageFlow();
+        ViewportManager.TryGetScreen<VehicleCustomizationMainScreen>(out var main);
+        var home = CoinBoxCorner(main!);
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleSuspensionSettingsScreenButton, VehicleSuspensionSettingsScreen>()));
+        garage.Back();
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleWheelSettingsScreenButton, VehicleWheelSettingsScreen>()));
+        garage.Back();
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleBodyPaintScreenButton, VehicleBodyPaintScreen>()));
+        garage.Back();
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleRimStoreScreenButton, VehicleRimStoreScreen>()));
+        garage.Back();
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleUpgradeMainScreenButton, VehicleUpgradeMainScreen>()));
+    }
+
+    private static System.Numerics.Vector3 CoinBoxCorner(UIScreen screen)
+    {
+        var balances = screen.GetComponentsInChildren<CurrencyValueText>(includeInactive: true);
+        var box = Assert.Single(balances).SceneObject.GetComponent<RectTransform>()!.ParentRect!;
+        return box.GetWorldCorners()[0];
     }
 
     [Fact]
