@@ -31,9 +31,10 @@ public static class SettingsScene
         line.AnchorMin = new Vector2(0f, 0f);
         line.AnchorMax = new Vector2(1f, 0f);
         line.Pivot = new Vector2(0.5f, 0f);
-        line.SizeDelta = new Vector2(0f, 50f);
-        line.AnchoredPosition = new Vector2(0f, 10f);
-        var label = UIKit.Text(line, string.Empty, 28f, UIPalette.HudHighlight, TextAlignment.MiddleCenter);
+        line.SizeDelta = new Vector2(-240f, 56f);
+        line.AnchoredPosition = new Vector2(0f, 16f);
+        UIKit.Box(line, UIPalette.Panel, UIStyle.ControlRadius, 2f);
+        var label = UIKit.Text(UIKit.Fill(line, "Text", 8f), string.Empty, 28f, UIPalette.Text, TextAlignment.MiddleCenter);
         canvas.SceneObject.AddComponent<InputCheckPanel>(p => p.label = label);
     }
 }

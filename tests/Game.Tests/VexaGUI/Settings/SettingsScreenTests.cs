@@ -125,7 +125,8 @@ public sealed class SettingsScreenTests
         InputSystem.Gamepad.Button("buttonSouth")!.SetValue(1f);
         host.Step(2);
         var line = EngineObject.FindFirst<InputCheckPanel>()!.label!.Text;
-        Assert.Contains("Move (0.00, 1.00)", line);
-        Assert.Contains("Press held (1)", line);
+        Assert.Contains("Move: forward", line);
+        Assert.Contains("Look: still", line);
+        Assert.Contains("Button: held, pressed once", line);
     }
 }
