@@ -95,6 +95,21 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void The_garage_camera_goes_round_the_car_which_keeps_its_place_on_the_screen()
+    {
+        using var garage = new GarageFlow();
+        var camera = Roadhaven.Engine.Rendering.Camera.Main!;
+        var car = garage.Car.Transform.Position;
+        var (seenFrom, onScreen) = (camera.Transform.Position - car, camera.WorldToScreenPoint(car));
+        garage.Host.Step(5f);
+        var now = camera.Transform.Position - car;
+        var turned = MathF.Acos(System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(new(seenFrom.X, seenFrom.Z)), System.Numerics.Vector2.Normalize(new(now.X, now.Z)))) * 180f / MathF.PI;
+        Assert.InRange(turned, 20f, 60f);
+        var shift = camera.WorldToScreenPoint(car) - onScreen;
+        Assert.True(MathF.Abs(shift.X) < 20f && MathF.Abs(shift.Y) < 20f, $"The car moved {shift} on the screen.");
+    }
+
+    [Fact]
     public void Every_garage_screen_shows_the_coin_balance_in_the_same_place()
     {
         using var garage = new GarageFlow();
