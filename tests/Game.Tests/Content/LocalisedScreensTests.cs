@@ -13,9 +13,9 @@ public sealed class LocalisedScreensTests
 {
     public static TheoryData<string, string[], string[]> Languages => new()
     {
-        { "en", ["PLAY", "VEHICLE STORE", "GARAGE", "SETTINGS", "Open roads. Your rules."], ["FREE ROAM", "Game Mode"] },
-        { "de", ["SPIELEN", "AUTOHAUS", "GARAGE", "EINSTELLUNGEN", "Offene Straßen. Deine Regeln."], ["FREIE FAHRT", "Spielmodus"] },
-        { "tr", ["OYNA", "ARAÇ MAĞAZASI", "GARAJ", "AYARLAR", "Açık yollar. Senin kuralların."], ["SERBEST SÜRÜŞ", "Oyun Modu"] },
+        { "en", ["PLAY", "VEHICLE STORE", "GARAGE", "SETTINGS", "Open roads. Your rules.", "VISIT"], ["FREE ROAM", "Game Mode"] },
+        { "de", ["SPIELEN", "AUTOHAUS", "GARAGE", "EINSTELLUNGEN", "Offene Straßen. Deine Regeln.", "BESUCHEN"], ["FREIE FAHRT", "Spielmodus"] },
+        { "tr", ["OYNA", "ARAÇ MAĞAZASI", "GARAJ", "AYARLAR", "Açık yollar. Senin kuralların.", "ZİYARET ET"], ["SERBEST SÜRÜŞ", "Oyun Modu"] },
     };
 
     public static TheoryData<string, string[], string[]> FreeCoinsCaptions => new()
@@ -68,7 +68,8 @@ public sealed class LocalisedScreensTests
         Localizer.SelectedLocale = Localizer.GetLocale(language);
         host.Step(0.1f);
         ViewportManager.TryGetScreen<MainMenuScreen>(out var menu);
-        var shown = Texts(menu!);
+        ViewportManager.TryGetScreen<SocialMediaMenu>(out var social);
+        var shown = Texts(menu!).Concat(Texts(social!)).ToList();
         Assert.All(menuTexts, text => Assert.Contains(text, shown));
         var play = menu!.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == "PLAY");
         Assert.NotNull(menu.GetComponentsInChildren<Button>(includeInactive: true).SingleOrDefault(b => b.Name == "DAILY REWARD"));
