@@ -7,7 +7,6 @@ using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Input;
 using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.Quality;
-using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Settings;
@@ -61,29 +60,11 @@ public sealed class SettingsScreenTests
         using var host = new TestHost(o => o.RegisterContent = OfflineContent.Register);
         ViewportManager.LoadViewport(Viewport.Create<SettingsScreen>(), true, null);
         host.Step(3);
-        AssertClearOfBanner();
+        BannerClearance.AssertNoButtonUnderIt();
         Find<Button>("LanguageButton").Press();
         host.Step(3);
         Assert.True(ViewportManager.IsScreenLoaded<LocalizationMenuScreen>());
-        AssertClearOfBanner();
-    }
-
-    private static void AssertClearOfBanner()
-    {
-        // The banner's 320 × 50 strip, scaled by the window's height over 480, centred on the bottom edge.
-        var scale = Screen.Height / 480f;
-        var (width, height) = (320f * scale, 50f * scale);
-        var left = (Screen.Width - width) / 2f;
-        var buttons = EngineObject.FindAll<Button>().Where(b => b.IsActiveAndEnabled).ToList();
-        Assert.NotEmpty(buttons);
-        foreach (var button in buttons)
-        {
-            var corners = button.RectTransform.GetWorldCorners();
-            var (minX, maxX) = (corners.Min(c => c.X), corners.Max(c => c.X));
-            var minY = corners.Min(c => c.Y);
-            var under = minY < height && maxX > left && minX < left + width;
-            Assert.False(under, $"{button.Name} reaches into the banner's strip (bottom {minY:0} px)");
-        }
+        BannerClearance.AssertNoButtonUnderIt();
     }
 
     [Theory]
