@@ -1,5 +1,4 @@
 using Roadhaven.Engine.Core;
-using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
 
@@ -35,31 +34,26 @@ public sealed class WorldCanvasTests
     }
 
     [Fact]
-    public void A_world_canvas_behind_another_object_is_hidden_but_not_behind_its_own()
+    public void A_world_canvas_seen_from_behind_is_not_painted()
     {
         using var ui = new UIFixture();
         new SceneObject("Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
-        // A plate on the back of a car: the canvas hangs under the car, whose own body is round it.
+        // A plate on the back of a car ahead of the camera, facing the way the car drives.
         var car = new SceneObject("Car");
         car.Transform.Position = new System.Numerics.Vector3(0f, 0f, 10f);
-        car.AddComponent<BoxCollider>(c => c.Size = new System.Numerics.Vector3(2f, 1f, 4f));
         var canvas = ui.Canvas("Plate Text");
         canvas.Transform.SetParent(car.Transform, worldPositionStays: false);
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, -1.9f);
-        canvas.Transform.LocalScale = new System.Numerics.Vector3(0.001f);
-        canvas.RectTransform.SizeDelta = new System.Numerics.Vector2(500f, 120f);
         ui.Host.Step();
-        Assert.False(WorldCanvasOcclusion.IsHidden(canvas));
+        Assert.False(WorldCanvasFacing.IsSeenFromBehind(canvas));
 
-        var other = new SceneObject("Car Behind");
-        other.Transform.Position = new System.Numerics.Vector3(0f, 0f, 4f);
-        other.AddComponent<BoxCollider>(c => c.Size = new System.Numerics.Vector3(2f, 1.5f, 4f));
+        // The camera over the car's roof, ahead of the plate: it sees the plate's back.
+        Camera.Main!.Transform.Position = new System.Numerics.Vector3(0f, 2f, 9f);
         ui.Host.Step();
-        Assert.True(WorldCanvasOcclusion.IsHidden(canvas));
+        Assert.True(WorldCanvasFacing.IsSeenFromBehind(canvas));
 
-        other.Transform.Position = new System.Numerics.Vector3(4f, 0f, 4f);
-        ui.Host.Step();
-        Assert.False(WorldCanvasOcclusion.IsHidden(canvas));
+        canvas.RenderMode = CanvasRenderMode.ScreenSpace;
+        Assert.False(WorldCanvasFacing.IsSeenFromBehind(canvas));
     }
 }

@@ -25,11 +25,11 @@ internal sealed class UIPainter : IDisposable
         {
             var graphic = item.Graphic;
             if (!item.Visible || item.Alpha <= 0.001f || graphic.IsDestroyed) continue;
-            // A canvas's graphics come together, so each world canvas is looked along once a frame.
+            // A canvas's graphics come together, so each world canvas is checked once a frame.
             if (!ReferenceEquals(item.Canvas, checkedCanvas))
             {
                 checkedCanvas = item.Canvas;
-                canvasHidden = WorldCanvasOcclusion.IsHidden(item.Canvas);
+                canvasHidden = WorldCanvasFacing.IsSeenFromBehind(item.Canvas);
             }
             if (canvasHidden) continue;
             var rect = graphic.RectTransform;
