@@ -62,6 +62,8 @@ internal static class VehicleTestMapDashboard
         var line = Anchored(parent, "Keys", new Vector2(640f, 50f), new Vector2(1200f, 64f), anchor: Vector2.Zero);
         Box(line, UIPalette.HudPanel, 18f);
         // Longer languages shrink onto the one line rather than wrap out of the bar.
-        Localize(BoldText(line, "Text", Vector2.Zero, new Vector2(1160f, 56f), string.Empty, 28f, UIPalette.HudTextMuted), InterfaceTexts.Text(key)).AutoShrink = true;
+        var text = Localize(BoldText(line, "Text", Vector2.Zero, new Vector2(1160f, 56f), string.Empty, 28f, UIPalette.HudTextMuted), InterfaceTexts.Text(key));
+        text.Wrap = false;
+        text.AutoShrink = true;
     }
 }

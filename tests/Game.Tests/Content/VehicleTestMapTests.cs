@@ -1,3 +1,4 @@
+using Orvanta.CurrencySystem;
 using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
@@ -149,6 +150,20 @@ public sealed class VehicleTestMapTests
         Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles());
         Assert.Equal(0, Assets.UseCount("ridge_rally Picture"));
         Assert.Equal(1, Assets.UseCount("pip_hatch Picture"));
+    }
+
+    [Fact]
+    public void The_open_garage_lies_below_the_driving_screens_coin_balance_and_shows_no_second_one()
+    {
+        using var host = Map();
+        host.Step(1f);
+        Press(host, Key.G);
+        host.Step(0.5f);
+        var balances = EngineObject.FindAll<CurrencyValueText>().Where(b => b.IsActiveAndEnabled).ToList();
+        var coins = Assert.Single(balances).SceneObject.GetComponent<RectTransform>()!.ParentRect!;
+        var panel = EngineObject.FindFirst<PlayerVehicleSelectionPanel>()!.GetComponentsInChildren<RectTransform>().First(r => r.SceneObject.Name == "Panel");
+        // Screen corners have their origin at the bottom: the garage's top edge must stay under the balance's bottom edge.
+        Assert.True(panel.GetWorldCorners().Max(c => c.Y) < coins.GetWorldCorners().Min(c => c.Y), "The garage covers the coin balance.");
     }
 
     [Fact]
