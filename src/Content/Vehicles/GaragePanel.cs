@@ -65,7 +65,9 @@ internal static class GaragePanel
         });
         var name = BoldText(card, "Name", new Vector2(0f, -62f), new Vector2(270f, 44f), string.Empty, 30f, UIPalette.HudText);
         var price = BoldText(card, "Price", new Vector2(0f, -105f), new Vector2(270f, 36f), "Owned", 28f, UIPalette.HudHighlight);
-        var notOwned = Localize(BoldText(card, "Not Owned", new Vector2(-62f, 118f), new Vector2(150f, 34f), string.Empty, 24f, UIPalette.HudLocked), InterfaceTexts.Text("not_owned")).SceneObject;
+        var notOwned = Localize(BoldText(card, "Not Owned", new Vector2(-52f, 118f), new Vector2(170f, 34f), string.Empty, 24f, UIPalette.HudLocked), InterfaceTexts.Text("not_owned"));
+        notOwned.Wrap = false;
+        notOwned.AutoShrink = true;
         var selected = Anchored(card, "Selected", new Vector2(0f, 6f), new Vector2(240f, 10f), anchor: new Vector2(0.5f, 0f));
         Box(selected, UIPalette.HudHighlight, 5f);
         var notSelected = Anchored(card, "Not Selected", Vector2.Zero, new Vector2(280f, 290f));
@@ -74,7 +76,7 @@ internal static class GaragePanel
         {
             b.previewImage = picture;
             b.priceElements = [new PlayerVehicleSelectButton.PriceElements { Text = price, Currency = CurrencyContent.Coins }];
-            b.notBuyedStateGroup = notOwned;
+            b.notBuyedStateGroup = notOwned.SceneObject;
             b.selectedStateGroup = selected.SceneObject;
             b.notSelectedStateGroup = notSelected.SceneObject;
         });
