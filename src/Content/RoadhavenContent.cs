@@ -19,7 +19,7 @@ public static class RoadhavenContent
         Flow.GameFlowContent.Register();
         ComputerDrivers.ComputerDriversScene.Register();
         // Every ready-to-drive car carries fuel, dirt and a plate for the service areas, which the maps furnish.
-        Vehicles.VehicleCatalogue.Register(equip: Services.CarServices.Equip);
+        Vehicles.VehicleCatalogue.Register(equip: Services.CarServices.Equip, paintOf: Customization.CarCustomization.StoredBodyPaint);
         Vehicles.VehicleTestMap.Register(furnish: Services.ServiceStations.Build);
         Customization.CustomizationContent.Register();
         Services.ServicesContent.Register();

@@ -167,6 +167,24 @@ public sealed class VehicleTestMapTests
     }
 
     [Fact]
+    public void The_garage_cards_show_each_car_in_the_paint_the_player_chose()
+    {
+        using var host = Map();
+        host.Step(1f);
+        var green = new Roadhaven.Engine.Core.Color(0f, 1f, 0f);
+        Orvanta.TovikDatabase.TovikDB.Set("ridge_rally_paint_body", green);
+        Press(host, Key.G);
+        host.Step(0.5f);
+        var rally = EngineObject.FindAll<PlayerVehicleSelectButton>().Single(c => c.targetVehicle!.Key == "ridge_rally");
+        var picture = rally.previewImage!.Sprite!.Texture;
+        var painted = 0;
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+                if (picture.GetPixel(x, y) == green) painted++;
+        Assert.True(painted > 500, $"Only {painted} pixels of the picture are in the chosen paint.");
+    }
+
+    [Fact]
     public void The_hauler_backed_up_to_the_yard_trailer_couples_it_by_itself()
     {
         using var host = Map();
