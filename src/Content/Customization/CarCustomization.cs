@@ -79,7 +79,8 @@ internal static class CarCustomization
 
     private static int PriceScale(CarDesign car) => Math.Max(1, (int)MathF.Round(car.CoinPrice / 3000f));
 
-    private static LocalizedString Label(string text) => new(string.Empty, text);
+    /// <summary>The garage's text for a setting's name, such as "Front height" under "value_front_height".</summary>
+    private static LocalizedString Label(string name) => GarageTexts.Text("value_" + name.ToLowerInvariant().Replace(' ', '_'));
 
     private static CustomizationColor Paint(string id, Color color, float metallic, float reflection, int price, Currency coins) =>
         new() { identifier = id, initialColor = color, initialMetallic = metallic, initialReflection = reflection, Price = price, Currency = coins };

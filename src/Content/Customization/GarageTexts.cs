@@ -59,6 +59,17 @@ internal static class GarageTexts
         ("group_nitro", "NITRO", "NITRO", "NİTRO"),
         ("group_gearbox", "GEARBOX", "GETRIEBE", "ŞANZIMAN"),
         ("group_weight", "WEIGHT", "GEWICHT", "AĞIRLIK"),
+        ("value_front_height", "Front height", "Höhe vorn", "Ön yükseklik"),
+        ("value_rear_height", "Rear height", "Höhe hinten", "Arka yükseklik"),
+        ("value_front_damping", "Front damping", "Dämpfung vorn", "Ön sönümleme"),
+        ("value_rear_damping", "Rear damping", "Dämpfung hinten", "Arka sönümleme"),
+        ("value_steering_lock", "Steering lock", "Lenkeinschlag", "Direksiyon açısı"),
+        ("value_front_camber", "Front camber", "Sturz vorn", "Ön kamber"),
+        ("value_rear_camber", "Rear camber", "Sturz hinten", "Arka kamber"),
+        ("value_front_track", "Front track", "Spur vorn", "Ön iz genişliği"),
+        ("value_rear_track", "Rear track", "Spur hinten", "Arka iz genişliği"),
+        ("value_front_grip", "Front grip", "Haftung vorn", "Ön tutuş"),
+        ("value_rear_grip", "Rear grip", "Haftung hinten", "Arka tutuş"),
     };
 
     public static LocalizedString Text(string key) => new(TableName, key);

@@ -110,6 +110,18 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void The_suspension_screen_names_its_settings_in_the_players_language()
+    {
+        using var garage = new GarageFlow();
+        Roadhaven.Engine.Localization.Localizer.SelectedLocale = Roadhaven.Engine.Localization.Localizer.GetLocale("de");
+        var screen = garage.Open<VehicleSuspensionSettingsScreenButton, VehicleSuspensionSettingsScreen>();
+        var shown = screen.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text).ToList();
+        Assert.Contains("Fahrwerk", shown);
+        Assert.Contains("Höhe vorn", shown);
+        Assert.Contains("Dämpfung hinten", shown);
+    }
+
+    [Fact]
     public void Every_garage_screen_shows_the_coin_balance_in_the_same_place()
     {
         using var garage = new GarageFlow();
