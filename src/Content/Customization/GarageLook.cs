@@ -64,7 +64,10 @@ internal static class GarageLook
     public static Button Button(RectTransform parent, string name, string key, ButtonStyle style, float x, float y, float width, float height)
     {
         var button = UIKit.Button(parent, name, string.Empty, style, x, y, width, height);
-        Localize(button.GetComponentInChildren<Label>()!, GarageTexts.Text(key));
+        // Longer languages shrink onto the button's one line.
+        var caption = Localize(button.GetComponentInChildren<Label>()!, GarageTexts.Text(key));
+        caption.Wrap = false;
+        caption.AutoShrink = true;
         return button;
     }
 }

@@ -57,7 +57,10 @@ internal static class UpgradeScreen
         price.AutoShrink = true;
         var equip = GarageLook.Button(row, "Equip", "fit", ButtonStyle.Secondary, 420f, 54f, 130f, 64f);
         var badge = Place(row, "Fitted", 420f, 54f, 130f, 64f);
-        LocalizedText(badge, GarageTexts.Text("fitted"), UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter).FontStyle = FontStyle.Bold;
+        var fitted = LocalizedText(badge, GarageTexts.Text("fitted"), UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter);
+        fitted.FontStyle = FontStyle.Bold;
+        fitted.Wrap = false;
+        fitted.AutoShrink = true;
 
         row.SceneObject.AddComponent<MultiSwitch>(m =>
         {
