@@ -9,8 +9,8 @@ using Roadhaven.Game.Glue.Settings;
 namespace Roadhaven.Content;
 
 /// <summary>
-/// The showcase world behind the settings screen, so quality, render scale and language can be tried in the window, with
-/// a line that shows what the keyboard, mouse and gamepad drive.
+/// The settings screen over the showcase world, which it hides as it hides any map, so quality, render scale and
+/// language can be tried in the window, with a line that says what the keyboard, mouse and gamepad drive.
 /// </summary>
 public static class SettingsScene
 {
