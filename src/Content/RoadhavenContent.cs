@@ -23,7 +23,7 @@ public static class RoadhavenContent
         {
             Services.CarServices.Equip(root, car);
             LootBoxes.LootBoxContent.EquipCar(root, car);
-        });
+        }, paintOf: Customization.CarCustomization.StoredBodyPaint);
         Vehicles.VehicleTestMap.Register(furnish: Services.ServiceStations.Build);
         Customization.CustomizationContent.Register();
         Services.ServicesContent.Register();

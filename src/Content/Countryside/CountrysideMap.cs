@@ -56,6 +56,7 @@ public static class CountrysideMap
         map.AddComponent<RoadSurfaceMarker>(m => m.strips = roads.BuiltRoads.Select(r => new RoadStrip(r.Centre.Points, r.Style.HalfWidth)).ToArray());
         var fields = new Material("Fields") { MainTexture = GeneratedTextures.Fields(512, 9) };
         Terrain.Build("Ground", Size, 150, HeightAt, fields, 0f).Transform.SetParent(map.Transform);
+        MapEdge.Build(map.Transform, Size);
 
         var wall = new Material("Farmhouse Wall") { Color = Color.FromHex("#EDE4D0") };
         var barn = new Material("Barn") { Color = Color.FromHex("#A8432F") };

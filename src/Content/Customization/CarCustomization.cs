@@ -17,6 +17,11 @@ internal static class CarCustomization
 {
     private static readonly Color s_brakeRed = Color.FromHex("#B3261E");
 
+    /// <summary>The body paint the player chose for <paramref name="car"/>, or its catalogue paint, for its pictures.</summary>
+    public static Color StoredBodyPaint(CarDesign car) => CustomizationColor.StoredColor(BodyPaintKey(car), car.Paint);
+
+    private static string BodyPaintKey(CarDesign car) => car.Key + "_paint_body";
+
     /// <summary>The car's groups; with a model the parts are built on it and the physics values reach its controller.</summary>
     public static VehicleCustomizationGroupBase[] Groups(CarDesign car, Currency coins, CarParts? model = null, VehicleController? controller = null)
     {
@@ -40,7 +45,7 @@ internal static class CarCustomization
             new ExtraCustomizationGroup { Spoilers = Spoilers(car, coins, scale, model) },
             new PaintCustomizationGroup
             {
-                BodyPaint = Paint(key + "_paint_body", car.Paint, 0.35f, 0.7f, 500 * scale, coins),
+                BodyPaint = Paint(BodyPaintKey(car), car.Paint, 0.35f, 0.7f, 500 * scale, coins),
                 RimPaint = Paint(key + "_paint_rim", car.Rim, 0.6f, 0.8f, 250 * scale, coins),
                 BrakePaint = Paint(key + "_paint_brake", s_brakeRed, 0.2f, 0.5f, 150 * scale, coins),
             },

@@ -16,6 +16,7 @@ public static class CustomizationContent
             CustomizationKeyCheck.KeysOf(CarCustomization.Groups(car, CurrencyContent.Coins))
                 .Concat(CustomizationKeyCheck.KeysOf(CarUpgrades.Groups(car, CurrencyContent.Coins)))));
         ItemTexts.Register();
+        GarageTexts.Register();
         CustomizationScreens.Register();
         GarageScene.Register();
     }

@@ -19,20 +19,20 @@ internal static class CustomizationScreens
     public static void Register()
     {
         UIScreenCatalog.Add<VehicleCustomizationMainScreen>(Main);
-        UIScreenCatalog.Add<VehicleBodyPaintScreen>(() => Paint<VehicleBodyPaintScreen>("Body Paint", "Colour, metallic and shine of the body"));
-        UIScreenCatalog.Add<VehicleRimPaintScreen>(() => Paint<VehicleRimPaintScreen>("Rim Paint", "Colour of the rims"));
-        UIScreenCatalog.Add<VehicleBrakePaintScreen>(() => Paint<VehicleBrakePaintScreen>("Brake Paint", "Colour of the brake discs"));
-        UIScreenCatalog.Add<VehicleBrakeBalanceScreen>(() => GarageLook.Screen<VehicleBrakeBalanceScreen>("Brake Balance", "How the brakes share between the axles", (s, body) =>
+        UIScreenCatalog.Add<VehicleBodyPaintScreen>(() => Paint<VehicleBodyPaintScreen>("Body Paint", "body_paint"));
+        UIScreenCatalog.Add<VehicleRimPaintScreen>(() => Paint<VehicleRimPaintScreen>("Rim Paint", "rim_paint"));
+        UIScreenCatalog.Add<VehicleBrakePaintScreen>(() => Paint<VehicleBrakePaintScreen>("Brake Paint", "brake_paint"));
+        UIScreenCatalog.Add<VehicleBrakeBalanceScreen>(() => GarageLook.Screen<VehicleBrakeBalanceScreen>("Brake Balance", "brake_balance", (s, body) =>
             s.balanceSlider = BalanceSlider<BrakeBalanceSlider>(body)));
-        UIScreenCatalog.Add<VehicleTractionBalanceScreen>(() => GarageLook.Screen<VehicleTractionBalanceScreen>("Traction", "How the drive shares between the axles", (s, body) =>
+        UIScreenCatalog.Add<VehicleTractionBalanceScreen>(() => GarageLook.Screen<VehicleTractionBalanceScreen>("Traction", "traction", (s, body) =>
             s.balanceSlider = BalanceSlider<TractionBalanceSlider>(body)));
-        UIScreenCatalog.Add<VehicleSuspensionSettingsScreen>(() => GarageLook.Screen<VehicleSuspensionSettingsScreen>("Suspension", "Ride height and damping, front and rear", (s, body) =>
+        UIScreenCatalog.Add<VehicleSuspensionSettingsScreen>(() => GarageLook.Screen<VehicleSuspensionSettingsScreen>("Suspension", "suspension", (s, body) =>
         {
             s.content = SliderList(body);
             s.heightSlider = RangedSlider<SuspensionHeightSlider, SuspensionHeight>(2);
             s.dampingSlider = RangedSlider<SuspensionDampingSlider, SuspensionDamping>(0);
         }));
-        UIScreenCatalog.Add<VehicleWheelSettingsScreen>(() => GarageLook.Screen<VehicleWheelSettingsScreen>("Wheels", "Steering, camber, track and grip", (s, body) =>
+        UIScreenCatalog.Add<VehicleWheelSettingsScreen>(() => GarageLook.Screen<VehicleWheelSettingsScreen>("Wheels", "wheels", (s, body) =>
         {
             s.content = SliderList(body);
             s.steerAngleSlider = RangedSlider<WheelSteerAngleSlider, WheelSteerAngle>(0);
@@ -40,44 +40,43 @@ internal static class CustomizationScreens
             s.offsetSlider = RangedSlider<WheelOffsetSlider, WheelOffset>(2);
             s.stiffnessSlider = RangedSlider<WheelStiffnessSlider, WheelStiffness>(2);
         }));
-        UIScreenCatalog.Add<VehicleRimStoreScreen>(() => GarageLook.Screen<VehicleRimStoreScreen>("Rims", "Try any rim on; buy to keep it", (s, body) => Store(body, out s.partStoreList, out s.buyButton)));
-        UIScreenCatalog.Add<VehicleSpoilerStoreScreen>(() => GarageLook.Screen<VehicleSpoilerStoreScreen>("Spoilers", "Buy a spoiler to fit it", (s, body) => Store(body, out s.partStoreList, out s.buyButton)));
+        UIScreenCatalog.Add<VehicleRimStoreScreen>(() => GarageLook.Screen<VehicleRimStoreScreen>("Rims", "rims", (s, body) => Store(body, out s.partStoreList, out s.buyButton)));
+        UIScreenCatalog.Add<VehicleSpoilerStoreScreen>(() => GarageLook.Screen<VehicleSpoilerStoreScreen>("Spoilers", "spoilers", (s, body) => Store(body, out s.partStoreList, out s.buyButton)));
         UpgradeScreen.Register();
     }
 
-    private static ObjectTemplate Main() => GarageLook.Screen<VehicleCustomizationMainScreen>("Garage", "Make the car your own", (_, body) =>
+    private static ObjectTemplate Main() => GarageLook.Screen<VehicleCustomizationMainScreen>("Garage", "garage", (_, body) =>
     {
         var half = (GarageLook.BodyWidth - 20f) / 2f;
-        var rows = new (string Caption, Func<Button, Component> Add)[]
+        var rows = new (string Name, string Key, Func<Button, Component> Add)[]
         {
-            ("BODY PAINT", b => b.SceneObject.AddComponent<VehicleBodyPaintScreenButton>()),
-            ("RIM PAINT", b => b.SceneObject.AddComponent<VehicleRimPaintScreenButton>()),
-            ("BRAKE PAINT", b => b.SceneObject.AddComponent<VehicleBrakePaintScreenButton>()),
-            ("RIMS", b => b.SceneObject.AddComponent<VehicleRimStoreScreenButton>()),
-            ("SPOILERS", b => b.SceneObject.AddComponent<VehicleSpoilerStoreScreenButton>()),
-            ("SUSPENSION", b => b.SceneObject.AddComponent<VehicleSuspensionSettingsScreenButton>()),
-            ("WHEELS", b => b.SceneObject.AddComponent<VehicleWheelSettingsScreenButton>()),
-            ("BRAKE BALANCE", b => b.SceneObject.AddComponent<VehicleBrakeBalanceScreenButton>()),
-            ("TRACTION", b => b.SceneObject.AddComponent<VehicleTractionBalanceScreenButton>()),
+            ("BODY PAINT", "button_body_paint", b => b.SceneObject.AddComponent<VehicleBodyPaintScreenButton>()),
+            ("RIM PAINT", "button_rim_paint", b => b.SceneObject.AddComponent<VehicleRimPaintScreenButton>()),
+            ("BRAKE PAINT", "button_brake_paint", b => b.SceneObject.AddComponent<VehicleBrakePaintScreenButton>()),
+            ("RIMS", "button_rims", b => b.SceneObject.AddComponent<VehicleRimStoreScreenButton>()),
+            ("SPOILERS", "button_spoilers", b => b.SceneObject.AddComponent<VehicleSpoilerStoreScreenButton>()),
+            ("SUSPENSION", "button_suspension", b => b.SceneObject.AddComponent<VehicleSuspensionSettingsScreenButton>()),
+            ("WHEELS", "button_wheels", b => b.SceneObject.AddComponent<VehicleWheelSettingsScreenButton>()),
+            ("BRAKE BALANCE", "button_brake_balance", b => b.SceneObject.AddComponent<VehicleBrakeBalanceScreenButton>()),
+            ("TRACTION", "button_traction", b => b.SceneObject.AddComponent<VehicleTractionBalanceScreenButton>()),
         };
         for (var i = 0; i < rows.Length; i++)
-            rows[i].Add(Button(body, rows[i].Caption, rows[i].Caption, ButtonStyle.Secondary, i % 2 * (half + 20f), i / 2 * (ButtonHeight + 20f), half, ButtonHeight));
-        var upgrades = Button(body, "UPGRADES", "UPGRADES", ButtonStyle.Primary, half + 20f, 4 * (ButtonHeight + 20f), half, ButtonHeight);
+            rows[i].Add(GarageLook.Button(body, rows[i].Name, rows[i].Key, ButtonStyle.Secondary, i % 2 * (half + 20f), i / 2 * (ButtonHeight + 20f), half, ButtonHeight));
+        var upgrades = GarageLook.Button(body, "UPGRADES", "button_upgrades", ButtonStyle.Primary, half + 20f, 4 * (ButtonHeight + 20f), half, ButtonHeight);
         upgrades.SceneObject.AddComponent<VehicleUpgradeMainScreenButton>();
-        var drive = Button(body, "TEST DRIVE", "TEST DRIVE", ButtonStyle.Primary, 0f, 5 * (ButtonHeight + 20f) + 20f, GarageLook.BodyWidth, ButtonHeight);
+        var drive = GarageLook.Button(body, "TEST DRIVE", "button_test_drive", ButtonStyle.Primary, 0f, 5 * (ButtonHeight + 20f) + 20f, GarageLook.BodyWidth, ButtonHeight);
         // The test drive plays the proving ground in the game scene, whose pause menu leads back to the garage.
         drive.SceneObject.AddComponent<GarageSceneButton>(b =>
         {
             b.sceneName = Road.GameScene.Name;
             b.mapSceneName = Vehicles.VehicleTestMap.SceneName;
         });
-        var menu = Button(body, "MAIN MENU", "MAIN MENU", ButtonStyle.Secondary, 0f, 6 * (ButtonHeight + 20f) + 20f, GarageLook.BodyWidth, ButtonHeight);
+        var menu = GarageLook.Button(body, "MAIN MENU", "button_main_menu", ButtonStyle.Secondary, 0f, 6 * (ButtonHeight + 20f) + 20f, GarageLook.BodyWidth, ButtonHeight);
         menu.SceneObject.AddComponent<GarageSceneButton>(b => b.sceneName = Flow.GameFlowContent.MainMenuScene);
-        GarageCoins.Add(body, 0f, 7 * (ButtonHeight + 20f) + 30f);
     }, backButton: false);
 
-    private static ObjectTemplate Paint<T>(string title, string caption) where T : VehiclePaintScreenBase, new() =>
-        GarageLook.Screen<T>(title, caption, (screen, body) =>
+    private static ObjectTemplate Paint<T>(string name, string key) where T : VehiclePaintScreenBase, new() =>
+        GarageLook.Screen<T>(name, key, (screen, body) =>
         {
             var wheel = Place(body, "Colour Wheel", (GarageLook.BodyWidth - 400f) / 2f, 0f, 400f, 400f);
             var image = wheel.SceneObject.AddComponent<Image>(i => i.Material = ColorWheelArt.PickerMaterial());
@@ -87,12 +86,11 @@ internal static class CustomizationScreens
                 a.picker = picker;
                 a.image = image;
             });
-            GarageLook.Caption(body, "Metallic", 430f);
+            GarageLook.Caption(body, "Metallic", "metallic", 430f);
             var metallic = GarageLook.Slider(body, "Metallic Slider", 0f, 480f, GarageLook.BodyWidth);
-            GarageLook.Caption(body, "Shine", 530f);
+            GarageLook.Caption(body, "Shine", "shine", 530f);
             var shine = GarageLook.Slider(body, "Shine Slider", 0f, 580f, GarageLook.BodyWidth);
-            var buy = GarageLook.BuyButton(body, "BUY PAINT", 0f, 650f, GarageLook.BodyWidth);
-            GarageCoins.Add(body, 0f, 750f);
+            var buy = GarageLook.BuyButton(body, "buy_paint", 0f, 650f, GarageLook.BodyWidth);
             screen.colorPanel = body.SceneObject.AddComponent<VehicleCustomizationColorPanel>(p =>
             {
                 p.colorField = picker;
@@ -104,12 +102,12 @@ internal static class CustomizationScreens
 
     private static T BalanceSlider<T>(RectTransform body) where T : DrivetrainBalanceSliderBase, new()
     {
-        Text(Place(body, "Front", 0f, 20f, 200f, 40f), "FRONT", UIStyle.Caption, UIPalette.TextMuted);
-        Text(Place(body, "Rear", GarageLook.BodyWidth - 200f, 20f, 200f, 40f), "REAR", UIStyle.Caption, UIPalette.TextMuted, TextAlignment.MiddleRight);
+        LocalizedText(Place(body, "Front", 0f, 20f, 200f, 40f), GarageTexts.Text("front"), UIStyle.Caption, UIPalette.TextMuted);
+        LocalizedText(Place(body, "Rear", GarageLook.BodyWidth - 200f, 20f, 200f, 40f), GarageTexts.Text("rear"), UIStyle.Caption, UIPalette.TextMuted, TextAlignment.MiddleRight);
         var front = Text(Place(body, "Front Value", 0f, 60f, 240f, 70f), "", UIStyle.Title, UIPalette.Text, style: FontStyle.Bold);
         var rear = Text(Place(body, "Rear Value", GarageLook.BodyWidth - 240f, 60f, 240f, 70f), "", UIStyle.Title, UIPalette.Text, TextAlignment.MiddleRight, FontStyle.Bold);
         var slider = GarageLook.Slider(body, "Balance Slider", 0f, 160f, GarageLook.BodyWidth);
-        Text(Place(body, "Hint", 0f, 220f, GarageLook.BodyWidth, 80f), "Saved when you leave this screen.", UIStyle.Caption, UIPalette.TextMuted);
+        LocalizedText(Place(body, "Hint", 0f, 220f, GarageLook.BodyWidth, 80f), GarageTexts.Text("saved_on_leave"), UIStyle.Caption, UIPalette.TextMuted);
         return slider.SceneObject.AddComponent<T>(s =>
         {
             s.frontAxleText = front;
@@ -157,8 +155,7 @@ internal static class CustomizationScreens
             l.storeItemTemplate = s_storeItem;
             l.itemSelectionGroup = group;
         });
-        buy = GarageLook.BuyButton(body, "BUY", 0f, 620f, GarageLook.BodyWidth);
-        GarageCoins.Add(body, 0f, 720f);
+        buy = GarageLook.BuyButton(body, "buy", 0f, 620f, GarageLook.BodyWidth);
     }
 
     private static readonly ObjectTemplate s_storeItem = new("Store Item", root =>
@@ -173,7 +170,7 @@ internal static class CustomizationScreens
         var picture = Place(rect, "Picture", (width - 150f) / 2f, 14f, 150f, 150f).SceneObject.AddComponent<Image>(i => i.PreserveAspect = true);
         var name = Text(Place(rect, "Name", 16f, 170f, width - 32f, 44f), "", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
         var owned = Place(rect, "Owned", 16f, 216f, width - 32f, 44f);
-        Text(owned, "OWNED", UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter, FontStyle.Bold);
+        LocalizedText(owned, GarageTexts.Text("owned"), UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter).FontStyle = FontStyle.Bold;
         var price = Place(rect, "Price", 16f, 216f, width - 32f, 44f);
         var priceText = Text(price, "", UIStyle.Caption, UIPalette.Accent, TextAlignment.MiddleCenter, FontStyle.Bold);
         root.AddComponent<Button>();

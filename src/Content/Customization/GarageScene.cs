@@ -9,7 +9,7 @@ using Roadhaven.Game.Glue.Customization;
 
 namespace Roadhaven.Content.Customization;
 
-/// <summary>The garage: the selected car on a lit turntable, with the customisation screens beside it.</summary>
+/// <summary>The garage: the selected car on a lit turntable, seen by a camera that goes slowly round it, with the customisation screens beside it.</summary>
 internal static class GarageScene
 {
     public const string SceneName = "Garage";
@@ -41,6 +41,7 @@ internal static class GarageScene
             c.ClearColor = s_backdrop;
             c.FieldOfView = 50f;
         });
+        camera.AddComponent<GarageCameraOrbit>(o => o.pivot = new Vector3(spawner.Transform.Position.X, 0f, spawner.Transform.Position.Z));
     }
 
     private static void Block(string name, Vector3 position, Vector3 size, Color color, bool collide, bool cylinder = false)

@@ -15,18 +15,17 @@ internal static class UpgradeScreen
     private const float RowHeight = 150f;
 
     public static void Register() => UIScreenCatalog.Add<VehicleUpgradeMainScreen>(() =>
-        GarageLook.Screen<VehicleUpgradeMainScreen>("Upgrades", "Buy a part, then fit it", (_, body) =>
+        GarageLook.Screen<VehicleUpgradeMainScreen>("Upgrades", "upgrades", (_, body) =>
         {
-            Row<PlayerVehicleEngineUpgradeSwitch>(body, "ENGINE", 0, (s, texts) => s.horsePowerChangeText = texts[0]);
-            Row<PlayerVehicleBrakeUpgradeSwitch>(body, "BRAKES", 1, (s, texts) => s.brakePowerChangePercentText = texts[0]);
-            Row<PlayerVehicleNitroUpgradeSwitch>(body, "NITRO", 2, (s, texts) =>
+            Row<PlayerVehicleEngineUpgradeSwitch>(body, "ENGINE", "group_engine", 0, (s, texts) => s.horsePowerChangeText = texts[0]);
+            Row<PlayerVehicleBrakeUpgradeSwitch>(body, "BRAKES", "group_brakes", 1, (s, texts) => s.brakePowerChangePercentText = texts[0]);
+            Row<PlayerVehicleNitroUpgradeSwitch>(body, "NITRO", "group_nitro", 2, (s, texts) =>
             {
                 s.capacityChangePercentText = texts[0];
                 s.chargeChangePercentText = texts[1];
             }, differences: 2);
-            Row<PlayerVehicleTransmissionUpgradeSwitch>(body, "GEARBOX", 3, (_, _) => { }, differences: 0);
-            Row<PlayerVehicleWeightReduceUpgradeSwitch>(body, "WEIGHT", 4, (s, texts) => s.weightChangeText = texts[0]);
-            GarageCoins.Add(body, 0f, 5 * RowHeight + 10f);
+            Row<PlayerVehicleTransmissionUpgradeSwitch>(body, "GEARBOX", "group_gearbox", 3, (_, _) => { }, differences: 0);
+            Row<PlayerVehicleWeightReduceUpgradeSwitch>(body, "WEIGHT", "group_weight", 4, (s, texts) => s.weightChangeText = texts[0]);
             SpecificationsCard(body);
         }));
 
@@ -47,11 +46,11 @@ internal static class UpgradeScreen
         root.AddComponent<PaginationItem>();
     });
 
-    private static void Row<T>(RectTransform body, string title, int index, Action<T, Label[]> bind, int differences = 1) where T : PlayerVehicleUpgradeSwitchBase, new()
+    private static void Row<T>(RectTransform body, string title, string titleKey, int index, Action<T, Label[]> bind, int differences = 1) where T : PlayerVehicleUpgradeSwitchBase, new()
     {
         var row = Place(body, title, 0f, index * RowHeight, GarageLook.BodyWidth, RowHeight - 14f);
         Box(row, UIPalette.Inset, UIStyle.ControlRadius);
-        Text(Place(row, "Group", 20f, 6f, 200f, 40f), title, UIStyle.Caption, UIPalette.TextMuted, style: FontStyle.Bold);
+        LocalizedText(Place(row, "Group", 20f, 6f, 200f, 40f), GarageTexts.Text(titleKey), UIStyle.Caption, UIPalette.TextMuted).FontStyle = FontStyle.Bold;
         var texts = Enumerable.Range(0, differences)
             .Select(i => Text(Place(row, "Difference " + i, 200f + i * 170f, 6f, 160f, 40f), "", UIStyle.Caption, UIPalette.On, TextAlignment.MiddleRight, FontStyle.Bold))
             .ToArray();
@@ -68,9 +67,12 @@ internal static class UpgradeScreen
         var icon = Place(buy.RectTransform, "Coin", 8f, 14f, 36f, 36f).SceneObject.AddComponent<Image>(i => i.PreserveAspect = true);
         var price = Text(Place(buy.RectTransform, "Price", 46f, 0f, 80f, 64f), "", UIStyle.Caption, UIPalette.AccentDark, style: FontStyle.Bold);
         price.AutoShrink = true;
-        var equip = Button(row, "Equip", "FIT", ButtonStyle.Secondary, 420f, 54f, 130f, 64f);
+        var equip = GarageLook.Button(row, "Equip", "fit", ButtonStyle.Secondary, 420f, 54f, 130f, 64f);
         var badge = Place(row, "Fitted", 420f, 54f, 130f, 64f);
-        Text(badge, "FITTED", UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter, FontStyle.Bold);
+        var fitted = LocalizedText(badge, GarageTexts.Text("fitted"), UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter);
+        fitted.FontStyle = FontStyle.Bold;
+        fitted.Wrap = false;
+        fitted.AutoShrink = true;
 
         row.SceneObject.AddComponent<MultiSwitch>(m =>
         {

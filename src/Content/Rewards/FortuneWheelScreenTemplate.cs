@@ -117,8 +117,8 @@ internal static class FortuneWheelScreenTemplate
             b.adEvent = adEvent;
             b.button = button;
             b.caption = button.GetComponentInChildren<Label>();
-            b.readyText = RewardTexts.Text("extra_spin").GetLocalizedString();
-            b.waitingText = RewardTexts.Text("ad_loading").GetLocalizedString();
+            b.readyText = RewardTexts.Text("extra_spin");
+            b.waitingText = RewardTexts.Text("ad_loading");
         });
     }
 }

@@ -27,6 +27,7 @@ public static class RewardTexts
         ("spins_left", "Spins", "Drehungen", "Çevirme"),
         ("extra_spin", "+1 SPIN (AD)", "+1 DREHUNG (WERBUNG)", "+1 ÇEVİRME (REKLAM)"),
         ("ad_loading", "AD LOADING", "WERBUNG LÄDT", "REKLAM YÜKLENİYOR"),
+        ("free_coins", "FREE +{amount}", "GRATIS +{amount}", "BEDAVA +{amount}"),
         ("cards_title", "Fortune Cards", "Glückskarten", "Şans Kartları"),
         ("cards_caption", "Turn the cards, win what they show", "Dreh die Karten um und gewinne, was sie zeigen", "Kartları çevir, gösterdiklerini kazan"),
         ("deal", "DEAL", "AUSTEILEN", "DAĞIT"),

@@ -65,7 +65,6 @@ public static class Showroom
         Shape("Stage", PrimitiveType.Cylinder, new Vector3(0f, StageHeight / 2f, 0f), new Vector3(StageRadius * 2f, StageHeight / 2f, StageRadius * 2f), Color.FromHex("#2F3B52"), 0.6f);
         Shape("Stage Rim", PrimitiveType.Cylinder, new Vector3(0f, StageHeight / 2f - 0.01f, 0f), new Vector3(StageRadius * 2f + 0.25f, StageHeight / 2f - 0.005f, StageRadius * 2f + 0.25f), UI.UIPalette.Accent, 0.5f);
         Shape("Back Wall", PrimitiveType.Cube, new Vector3(0f, 6f, 14f), new Vector3(60f, 12f, 0.4f), Color.FromHex("#18233A"), 0.1f);
-        Shape("Wall Band", PrimitiveType.Cube, new Vector3(0f, 0.7f, 13.75f), new Vector3(60f, 0.12f, 0.1f), UI.UIPalette.Accent, 0.8f);
 
         var camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
         camera.Transform.Position = new Vector3(-1.6f, 2.6f, -9.6f);

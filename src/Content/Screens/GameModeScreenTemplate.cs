@@ -11,7 +11,7 @@ namespace Roadhaven.Content.Screens;
 public static class GameModeScreenTemplate
 {
     private const float CardWidth = 860f;
-    private const float CardHeight = 560f;
+    private const float CardHeight = 520f;
 
     public static ObjectTemplate Create() => ScreenLook.Framed<GameModeScreen>("Game Mode", InterfaceTexts.Text("mode_title"), InterfaceTexts.Text("mode_caption"), Build);
 
@@ -19,14 +19,15 @@ public static class GameModeScreenTemplate
     {
         ModeCard<MapSelectionScreenButton>(body, "FREE ROAM", "free_roam", "DRIVE", "drive", 0f);
         ModeCard<LobbyScreenButton>(body, "ONLINE", "online", "FIND A LOBBY", "find_lobby", CardWidth + 80f);
-        var races = Missions.RaceScreenTemplates.LocalButton(body, "levels_button", ButtonStyle.Secondary, 0f, 80f + CardHeight + 40f, 2f * CardWidth + 80f, 100f);
+        var races = Missions.RaceScreenTemplates.LocalButton(body, "levels_button", ButtonStyle.Secondary, 0f, 40f + CardHeight + 30f, 2f * CardWidth + 80f, 100f);
         races.SceneObject.AddComponent<LevelSelectionScreenButton>();
     }
 
     /// <summary>A mode card named <paramref name="title"/>, its texts under <paramref name="key"/> ("_title", "_text") and its button named <paramref name="action"/>.</summary>
     private static void ModeCard<TButton>(RectTransform body, string title, string key, string action, string actionKey, float x) where TButton : Component, new()
     {
-        var card = Place(body, title, x, 80f, CardWidth, CardHeight);
+        // Cards and the races button end above the menu banner's strip along the bottom.
+        var card = Place(body, title, x, 40f, CardWidth, CardHeight);
         Box(card, UIPalette.Panel, UIStyle.PanelRadius, 2f);
         var stripe = Place(card, "Stripe", 0f, 0f, CardWidth, 12f);
         Box(stripe, UIPalette.Accent, 6f);

@@ -4,6 +4,7 @@ using Orvanta.Monetization;
 using Orvanta.Monetization.AdMob;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Monetization;
+using Roadhaven.Content.Rewards;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
@@ -80,8 +81,9 @@ public static class MainMenuScreenTemplate
             b.adEvent = adEvent;
             b.button = button;
             b.caption = caption;
-            b.readyText = $"FREE +{FreeCoinsReward}";
-            b.waitingText = "AD LOADING";
+            b.readyText = RewardTexts.Text("free_coins");
+            b.readyText["amount"] = FreeCoinsReward;
+            b.waitingText = RewardTexts.Text("ad_loading");
         });
     }
 }

@@ -33,7 +33,9 @@ public static class SocialMediaMenuTemplate
     {
         var width = s_networks.Length * BoxWidth + (s_networks.Length - 1) * BoxGap;
         var corner = Place(content, "Follow Us", 1920f - UIStyle.Margin - width, 1080f - BottomSpace - HeaderHeight - BoxHeight, width, HeaderHeight + BoxHeight);
-        Text(Place(corner, "Title", 0f, 0f, width, HeaderHeight - 8f), $"<b>FOLLOW US</b>   <color=#FFB21E>+{VisitReward}</color> coins each", UIStyle.Caption, UIPalette.Text, TextAlignment.MiddleRight);
+        var title = InterfaceTexts.Text("follow_us");
+        title["amount"] = VisitReward;
+        LocalizedText(Place(corner, "Title", 0f, 0f, width, HeaderHeight - 8f), title, UIStyle.Caption, UIPalette.Text, TextAlignment.MiddleRight);
         var entries = new List<SocialMedia>();
         for (var i = 0; i < s_networks.Length; i++)
         {
@@ -53,13 +55,14 @@ public static class SocialMediaMenuTemplate
         Text(Place(card, "Name", 0f, 82f, BoxWidth, 34f), name, UIStyle.Caption, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
 
         var defaultPanel = Place(card, "Default", 16f, 122f, BoxWidth - 32f, 56f);
-        var visit = Button(defaultPanel, "Visit", "VISIT", ButtonStyle.Primary, 0f, 0f, BoxWidth - 32f, 56f);
+        var visit = Button(defaultPanel, "Visit", string.Empty, ButtonStyle.Primary, 0f, 0f, BoxWidth - 32f, 56f);
+        Localize(visit.GetComponentInChildren<Label>()!, InterfaceTexts.Text("visit"));
         var linkButton = visit.SceneObject.AddComponent<SocialMediaButton>();
 
         var rewardedPanel = Place(card, "Rewarded", 16f, 122f, BoxWidth - 32f, 56f);
         var done = Fill(rewardedPanel, "Done");
         Box(done, UIPalette.On.WithAlpha(0.25f), UIStyle.ControlRadius, 2f, UIPalette.On);
-        Text(Fill(done, "Text"), "THANKS!", UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter, FontStyle.Bold);
+        LocalizedText(Fill(done, "Text"), InterfaceTexts.Text("thanks"), UIStyle.Caption, UIPalette.On, TextAlignment.MiddleCenter).FontStyle = FontStyle.Bold;
 
         var box = card.SceneObject.AddComponent<SocialMediaBox>(b =>
         {

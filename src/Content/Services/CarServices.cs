@@ -106,7 +106,8 @@ internal static class CarServices
         canvas.SceneObject.AddComponent<Canvas>(c => c.RenderMode = CanvasRenderMode.WorldSpace);
         canvas.SizeDelta = new Vector2(500f, 120f);
         canvas.Transform.LocalPosition = plate.LocalPosition - new Vector3(0f, 0f, 0.02f);
-        canvas.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
+        // Facing the way the car drives, so the plate reads from behind the car and is not painted from in front of it.
+        canvas.Transform.LocalRotation = Quaternion.Identity;
         canvas.Transform.LocalScale = new Vector3(0.001f);
         var label = canvas.SceneObject.AddComponent<Label>(l =>
         {

@@ -9,8 +9,8 @@ using Roadhaven.Game.Glue.Settings;
 namespace Roadhaven.Content;
 
 /// <summary>
-/// The showcase world behind the settings screen, so quality, render scale and language can be tried in the window, with
-/// a line that shows what the keyboard, mouse and gamepad drive.
+/// The settings screen over the showcase world, which it hides as it hides any map, so quality, render scale and
+/// language can be tried in the window, with a line that says what the keyboard, mouse and gamepad drive.
 /// </summary>
 public static class SettingsScene
 {
@@ -31,9 +31,10 @@ public static class SettingsScene
         line.AnchorMin = new Vector2(0f, 0f);
         line.AnchorMax = new Vector2(1f, 0f);
         line.Pivot = new Vector2(0.5f, 0f);
-        line.SizeDelta = new Vector2(0f, 50f);
-        line.AnchoredPosition = new Vector2(0f, 10f);
-        var label = UIKit.Text(line, string.Empty, 28f, UIPalette.HudHighlight, TextAlignment.MiddleCenter);
+        line.SizeDelta = new Vector2(-240f, 56f);
+        line.AnchoredPosition = new Vector2(0f, 16f);
+        UIKit.Box(line, UIPalette.Panel, UIStyle.ControlRadius, 2f);
+        var label = UIKit.Text(UIKit.Fill(line, "Text", 8f), string.Empty, 28f, UIPalette.Text, TextAlignment.MiddleCenter);
         canvas.SceneObject.AddComponent<InputCheckPanel>(p => p.label = label);
     }
 }

@@ -13,12 +13,11 @@ namespace Roadhaven.Content;
 
 /// <summary>
 /// The settings screen and the language menu, laid out round the centre of the 1920 × 1080 reference canvas in the
-/// colours of the interface over the world, so the showcase behind them stays in view.
+/// game's look: the gradient, a panel and its buttons. No control reaches below 420 units under the centre, which keeps
+/// the bottom strip free for the menu's banner (113 of the 1080 units).
 /// </summary>
 public static class SettingsScreens
 {
-    private const float ButtonRadius = 16f;
-
     public static void Register()
     {
         UIScreenCatalog.Add<SettingsScreen>(() => new ObjectTemplate("SettingsScreen", BuildSettingsScreen));
@@ -29,40 +28,41 @@ public static class SettingsScreens
     {
         var canvas = ScreenRoot(root);
         root.AddComponent<SettingsScreen>(s => s.isShowing = true);
-        Caption(Anchored(canvas, "Title", new Vector2(0f, 450f), new Vector2(900f, 90f)), "settings_title", 64f);
-        AddSwitchRow<FrameRateSwitch>(canvas, "frame_rate", 340f);
-        AddSwitchRow<QualityLevelSwitch>(canvas, "quality", 240f);
-        AddSwitchRow<RenderScaleSwitch>(canvas, "render_scale", 140f);
-        AddSwitchRow<VehiclePedalTypeSwitch>(canvas, "pedals", 40f);
-        AddSwitchRow<VehicleSteeringTypeSwitch>(canvas, "steering", -60f);
-        AddVolumeRow(canvas, "master_volume", AudioContent.MasterVolume, -150f);
-        AddVolumeRow(canvas, "music_volume", AudioContent.MusicVolume, -220f);
-        AddVolumeRow(canvas, "effects_volume", AudioContent.EffectsVolume, -290f);
+        Panel(canvas, new Vector2(0f, 30f), new Vector2(1400f, 900f));
+        Caption(Anchored(canvas, "Title", new Vector2(0f, 435f), new Vector2(900f, 80f)), "settings_title", 60f);
+        AddSwitchRow<FrameRateSwitch>(canvas, "frame_rate", 350f);
+        AddSwitchRow<QualityLevelSwitch>(canvas, "quality", 265f);
+        AddSwitchRow<RenderScaleSwitch>(canvas, "render_scale", 180f);
+        AddSwitchRow<VehiclePedalTypeSwitch>(canvas, "pedals", 95f);
+        AddSwitchRow<VehicleSteeringTypeSwitch>(canvas, "steering", 10f);
+        AddVolumeRow(canvas, "master_volume", AudioContent.MasterVolume, -60f);
+        AddVolumeRow(canvas, "music_volume", AudioContent.MusicVolume, -110f);
+        AddVolumeRow(canvas, "effects_volume", AudioContent.EffectsVolume, -160f);
 
-        Caption(Anchored(canvas, "LanguageTitle", new Vector2(-400f, -375f), new Vector2(500f, 80f)), "language", 40f);
-        var languageButton = AddButton(canvas, "LanguageButton", new Vector2(300f, -375f), new Vector2(520f, 80f));
+        Caption(Anchored(canvas, "LanguageTitle", new Vector2(-400f, -230f), new Vector2(500f, 80f)), "language", 40f);
+        var languageButton = AddButton(canvas, "LanguageButton", new Vector2(300f, -230f), new Vector2(520f, 76f));
         languageButton.SceneObject.AddComponent<LocalizationCanvasOpenButton>();
         var flag = Anchored(languageButton.RectTransform, "Flag", new Vector2(-190f, 0f), new Vector2(96f, 64f));
         flag.SceneObject.AddComponent<Image>(i => i.RaycastTarget = false);
         flag.SceneObject.AddComponent<SelectedLocaleIconImage>();
         var name = Anchored(languageButton.RectTransform, "Name", new Vector2(50f, 0f), new Vector2(340f, 80f));
-        Text(name, string.Empty, 40f, UIPalette.HudText, TextAlignment.MiddleCenter);
+        Text(name, string.Empty, 40f, UIPalette.Text, TextAlignment.MiddleCenter);
         name.SceneObject.AddComponent<SelectedLocaleNameText>();
 
         ConsentButton(canvas);
         RemoveAdsButton(canvas);
         FrameTimesRow(canvas);
 
-        var back = AddButton(canvas, "BackButton", new Vector2(-760f, -440f), new Vector2(260f, 90f));
-        Caption(Anchored(back.RectTransform, "Text", Vector2.Zero, new Vector2(240f, 80f)), "back", 40f);
+        var back = AddButton(canvas, "BackButton", new Vector2(-400f, -375f), new Vector2(300f, 76f));
+        Caption(Anchored(back.RectTransform, "Text", Vector2.Zero, new Vector2(280f, 70f)), "back", 40f);
         back.SceneObject.AddComponent<ViewportBackButton>();
     }
 
     /// <summary>Opens the consent to personalised ads again; its row is hidden where the privacy regulation does not apply.</summary>
     private static void ConsentButton(RectTransform canvas)
     {
-        var wrapper = Anchored(canvas, "ConsentWrapper", new Vector2(300f, -470f), new Vector2(520f, 80f));
-        var button = AddButton(wrapper, "ConsentButton", Vector2.Zero, new Vector2(520f, 80f));
+        var wrapper = Anchored(canvas, "ConsentWrapper", new Vector2(300f, -375f), new Vector2(520f, 76f));
+        var button = AddButton(wrapper, "ConsentButton", Vector2.Zero, new Vector2(520f, 76f));
         Caption(Anchored(button.RectTransform, "Text", Vector2.Zero, new Vector2(500f, 70f)), "ads_personalization", 36f);
         button.SceneObject.AddComponent<GDPRConsentFormButton>(b => b.buttonWrapper = wrapper.SceneObject);
     }
@@ -70,8 +70,8 @@ public static class SettingsScreens
     /// <summary>Buys the removal of banners and interstitials with coins; afterwards a badge says they are gone.</summary>
     private static void RemoveAdsButton(RectTransform canvas)
     {
-        var wrapper = Anchored(canvas, "RemoveAds", new Vector2(-330f, -470f), new Vector2(440f, 80f));
-        var button = AddButton(wrapper, "RemoveAdsButton", Vector2.Zero, new Vector2(440f, 80f));
+        var wrapper = Anchored(canvas, "RemoveAds", new Vector2(300f, -305f), new Vector2(520f, 70f));
+        var button = AddButton(wrapper, "RemoveAdsButton", Vector2.Zero, new Vector2(520f, 70f));
         Caption(Anchored(button.RectTransform, "Text", new Vector2(-80f, 0f), new Vector2(260f, 70f)), "remove_ads", 34f);
         var icon = Anchored(button.RectTransform, "Coin", new Vector2(75f, 0f), new Vector2(40f, 40f)).SceneObject.AddComponent<Image>(i =>
         {
@@ -84,9 +84,9 @@ public static class SettingsScreens
         {
             b.priceIcon = icon;
             b.priceText = price;
-            b.refusalNotice = CoinRefusal.Notice(wrapper, 0f, -60f, 440f);
+            b.refusalNotice = CoinRefusal.Notice(wrapper, 0f, -60f, 520f);
         });
-        var badge = Anchored(wrapper, "AdsRemoved", Vector2.Zero, new Vector2(440f, 80f));
+        var badge = Anchored(wrapper, "AdsRemoved", Vector2.Zero, new Vector2(520f, 70f));
         Caption(badge, "ads_removed", 36f);
         var settings = wrapper.SceneObject.AddComponent<MonetizationSettingsEvent>();
         wrapper.SceneObject.AddComponent<RemoveAdsPurchase>(r =>
@@ -98,11 +98,11 @@ public static class SettingsScreens
         });
     }
 
-    /// <summary>The switch of the frame-time overlay, in the left column beside the consent row.</summary>
+    /// <summary>The switch of the frame-time overlay, in the left column beside the remove-ads button.</summary>
     private static void FrameTimesRow(RectTransform canvas)
     {
-        Caption(Anchored(canvas, "FrameTimesTitle", new Vector2(-400f, -470f), new Vector2(500f, 60f)), "frame_times", 40f);
-        var holder = Anchored(canvas, "FrameTimesSwitch", new Vector2(-90f, -470f), new Vector2(104f, 56f));
+        Caption(Anchored(canvas, "FrameTimesTitle", new Vector2(-400f, -305f), new Vector2(500f, 60f)), "frame_times", 40f);
+        var holder = Anchored(canvas, "FrameTimesSwitch", new Vector2(-90f, -305f), new Vector2(104f, 56f));
         Switch(holder, "Switch", string.Empty, isOn: false, 0f, 0f, 104f).SceneObject.AddComponent<FrameTimesSwitch>();
     }
 
@@ -110,12 +110,13 @@ public static class SettingsScreens
     {
         var canvas = ScreenRoot(root);
         root.AddComponent<LocalizationMenuScreen>(s => s.isShowing = true);
+        Panel(canvas, new Vector2(0f, 40f), new Vector2(900f, 860f));
         Caption(Anchored(canvas, "Title", new Vector2(0f, 380f), new Vector2(1000f, 100f)), "choose_language", 60f);
         var locales = new[] { SettingsTexts.English, SettingsTexts.German, SettingsTexts.Turkish };
         for (var i = 0; i < locales.Length; i++)
         {
             var locale = locales[i];
-            var button = AddButton(canvas, locale.Name, new Vector2(0f, 200f - i * 140f), new Vector2(620f, 110f));
+            var button = AddButton(canvas, locale.Name, new Vector2(0f, 230f - i * 135f), new Vector2(620f, 110f));
             button.SceneObject.AddComponent<LocaleSelectButton>(b => b.locale = locale);
             if (locale.Icon is { } icon)
             {
@@ -125,23 +126,26 @@ public static class SettingsScreens
                     img.RaycastTarget = false;
                 });
             }
-            Text(Anchored(button.RectTransform, "Name", new Vector2(60f, 0f), new Vector2(400f, 90f)), locale.Name, 44f, UIPalette.HudText, TextAlignment.MiddleCenter);
+            Text(Anchored(button.RectTransform, "Name", new Vector2(60f, 0f), new Vector2(400f, 90f)), locale.Name, 44f, UIPalette.Text, TextAlignment.MiddleCenter);
         }
-        var current = Anchored(canvas, "Selected", new Vector2(0f, -260f), new Vector2(800f, 80f));
-        Text(current, string.Empty, 40f, UIPalette.HudHighlight, TextAlignment.MiddleCenter);
+        var current = Anchored(canvas, "Selected", new Vector2(0f, -200f), new Vector2(800f, 80f));
+        Text(current, string.Empty, 40f, UIPalette.Accent, TextAlignment.MiddleCenter);
         current.SceneObject.AddComponent<SelectedLocaleNameText>();
-        var close = AddButton(canvas, "CloseButton", new Vector2(0f, -400f), new Vector2(300f, 90f));
+        var close = AddButton(canvas, "CloseButton", new Vector2(0f, -320f), new Vector2(300f, 90f));
         Caption(Anchored(close.RectTransform, "Text", Vector2.Zero, new Vector2(280f, 80f)), "back", 40f);
         close.SceneObject.AddComponent<LocalizationCanvasCloseButton>();
     }
 
-    /// <summary>A full-screen canvas under a see-through veil.</summary>
+    /// <summary>A full-screen canvas on the game's gradient, which hides the world behind it.</summary>
     private static RectTransform ScreenRoot(SceneObject root)
     {
         var canvas = ScreenCanvas(root);
-        Fill(canvas, "Background").SceneObject.AddComponent<Image>(i => i.Color = UIPalette.HudVeil);
+        Screens.ScreenLook.Background(canvas);
         return canvas;
     }
+
+    private static void Panel(RectTransform canvas, Vector2 centre, Vector2 size) =>
+        Box(Anchored(canvas, "Panel", centre, size), UIPalette.Panel, UIStyle.PanelRadius, 2f);
 
     /// <summary>A row: the setting's name, then a value switch with previous and next buttons and page dots.</summary>
     private static void AddSwitchRow<TSwitch>(RectTransform canvas, string titleKey, float y) where TSwitch : Behaviour, new()
@@ -149,10 +153,10 @@ public static class SettingsScreens
         Caption(Anchored(canvas, titleKey + "Title", new Vector2(-400f, y), new Vector2(500f, 80f)), titleKey, 40f);
         var row = Anchored(canvas, titleKey + "Switch", new Vector2(300f, y), new Vector2(520f, 100f));
         var previous = AddButton(row, "Previous", new Vector2(-220f, 0f), new Vector2(80f, 80f));
-        Text(Anchored(previous.RectTransform, "Text", Vector2.Zero, new Vector2(80f, 80f)), "<", 48f, UIPalette.HudText, TextAlignment.MiddleCenter);
+        Text(Anchored(previous.RectTransform, "Text", Vector2.Zero, new Vector2(80f, 80f)), "<", 48f, UIPalette.Text, TextAlignment.MiddleCenter);
         var next = AddButton(row, "Next", new Vector2(220f, 0f), new Vector2(80f, 80f));
-        Text(Anchored(next.RectTransform, "Text", Vector2.Zero, new Vector2(80f, 80f)), ">", 48f, UIPalette.HudText, TextAlignment.MiddleCenter);
-        var valueText = Text(Anchored(row, "Value", new Vector2(0f, 8f), new Vector2(340f, 70f)), string.Empty, 38f, UIPalette.HudText, TextAlignment.MiddleCenter);
+        Text(Anchored(next.RectTransform, "Text", Vector2.Zero, new Vector2(80f, 80f)), ">", 48f, UIPalette.Text, TextAlignment.MiddleCenter);
+        var valueText = Text(Anchored(row, "Value", new Vector2(0f, 8f), new Vector2(340f, 70f)), string.Empty, 38f, UIPalette.Text, TextAlignment.MiddleCenter);
         var dots = Anchored(row, "Pagination", new Vector2(0f, -38f), new Vector2(340f, 18f));
         dots.SceneObject.AddComponent<HorizontalLayoutGroup>(h =>
         {
@@ -175,7 +179,7 @@ public static class SettingsScreens
     private static void AddVolumeRow(RectTransform canvas, string titleKey, AudioVolumeData volume, float y)
     {
         Caption(Anchored(canvas, titleKey + "Title", new Vector2(-400f, y), new Vector2(500f, 60f)), titleKey, 40f);
-        var slider = Slider(Anchored(canvas, titleKey + "Slider", new Vector2(300f, y), new Vector2(440f, 32f)), UIPalette.HudTrack, UIPalette.HudHighlight);
+        var slider = Slider(Anchored(canvas, titleKey + "Slider", new Vector2(300f, y), new Vector2(440f, 32f)), UIPalette.Track, UIPalette.Accent);
         slider.SceneObject.AddComponent<AudioVolumeSlider>(s =>
         {
             s.VolumeSlider = slider;
@@ -188,9 +192,9 @@ public static class SettingsScreens
         var rect = root.AddComponent<RectTransform>();
         rect.SetSize(new Vector2(14f, 14f));
         var on = Fill(rect, "Selected");
-        on.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.HudText);
+        on.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.Accent);
         var off = Fill(rect, "NotSelected");
-        off.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.HudTextFaint);
+        off.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.Track);
         root.AddComponent<PaginationItem>(p =>
         {
             p.selected = on.SceneObject;
@@ -199,9 +203,9 @@ public static class SettingsScreens
     });
 
     private static Button AddButton(RectTransform parent, string name, Vector2 position, Vector2 size) =>
-        BoxButton(Anchored(parent, name, position, size), UIPalette.HudButton, ButtonRadius);
+        BoxButton(Anchored(parent, name, position, size), UIPalette.Secondary, UIStyle.ControlRadius, 2f);
 
     /// <summary>A centred settings text in the player's language.</summary>
     private static void Caption(RectTransform rect, string key, float fontSize) =>
-        LocalizedText(rect, SettingsTexts.Text(key), fontSize, UIPalette.HudText, TextAlignment.MiddleCenter);
+        LocalizedText(rect, SettingsTexts.Text(key), fontSize, UIPalette.Text, TextAlignment.MiddleCenter);
 }

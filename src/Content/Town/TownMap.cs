@@ -66,6 +66,7 @@ public static class TownMap
 
         var town = new SceneObject("Town");
         Terrain.Build("Ground", 960f, 160, HeightAt, Grass(), 6f).Transform.SetParent(town.Transform);
+        MapEdge.Build(town.Transform, 960f);
         batch.Build(town.Transform, "Town");
 
         for (var q = 0; q < RegionScenes.Length; q++)

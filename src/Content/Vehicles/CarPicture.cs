@@ -4,13 +4,13 @@ using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Content.Vehicles;
 
-/// <summary>The store card's picture of a car: its side view in its paint, on a soft studio backdrop.</summary>
+/// <summary>The store card's picture of a car: its side view in a paint, on a soft studio backdrop.</summary>
 internal static class CarPicture
 {
     private const int Width = 256;
     private const int Height = 128;
 
-    public static Sprite Draw(CarDesign car)
+    public static Sprite Draw(CarDesign car, Color paint)
     {
         var texture = new Texture2D(Width, Height, car.Key + " Picture");
         var backdropTop = Color.FromHex("#3A4250");
@@ -39,9 +39,9 @@ internal static class CarPicture
                 var inBody = y >= bodyBottom && y <= bodyTop && MathF.Abs(x - centreX) <= halfBody;
                 var taper = (y - bodyTop) / MathF.Max(1f, cabinTop - bodyTop) * 0.35f * car.CabinSize.Z * scale;
                 var inCabin = y > bodyTop && y <= cabinTop && x >= cabinCentre - halfCabin + taper * 0.6f && x <= cabinCentre + halfCabin - taper;
-                if (inBody) color = y < bodyBottom + 5 ? car.Trim : car.Paint;
+                if (inBody) color = y < bodyBottom + 5 ? car.Trim : paint;
                 if (inBody && car.Stripe.A > 0f && y > bodyTop - 6) color = car.Stripe;
-                if (inCabin) color = y < cabinTop - 4 && y > bodyTop + 3 ? glass : car.Paint;
+                if (inCabin) color = y < cabinTop - 4 && y > bodyTop + 3 ? glass : paint;
                 if (inBody && x > centreX + halfBody - 8 && y > bodyTop - 12 && y < bodyTop - 4) color = Color.FromHex("#FFF6D8");
                 if (inBody && x < centreX - halfBody + 6 && y > bodyTop - 12 && y < bodyTop - 4) color = Color.FromHex("#D0202A");
                 foreach (var wx in new[] { centreX - wheelX, centreX + wheelX })

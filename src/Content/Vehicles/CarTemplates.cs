@@ -208,6 +208,9 @@ internal static class CarTemplates
             // Damping along the view or up would trail the car by its speed times the damping time: far behind at speed,
             // and a reversing car would drive into the camera. Only sideways motion is smoothed.
             f.Damping = new Vector3(0.15f, 0f, 0f);
+            // Only the world pulls the camera in: a car that stops behind ours (the traffic queues there) or a walker would
+            // drag it onto our roof, the car filling the screen from its rear down.
+            f.ObstacleMask = ~((1 << ComputerDriverCar.VehicleLayer) | (1 << Character.PlayerCharacter.CharacterLayer) | (1 << DoorLayer));
         });
         follow.AddComponent<VirtualCamera>(v =>
         {

@@ -10,8 +10,9 @@ using static Roadhaven.Content.UI.UIKit;
 namespace Roadhaven.Content.Vehicles;
 
 /// <summary>
-/// The test map's garage: a card per catalogue car, the buy button of the chosen one and the coin balance. Choosing a
-/// car that is not owned only tries it; closing the garage brings back the stored car.
+/// The test map's garage: a card per catalogue car and the buy button of the chosen one, under the driving screen's top
+/// row, whose coin balance it shares. Choosing a car that is not owned only tries it; closing the garage brings back the
+/// stored car.
 /// </summary>
 internal static class GaragePanel
 {
@@ -23,12 +24,11 @@ internal static class GaragePanel
     private static void BuildPanel(SceneObject root)
     {
         var canvas = ScreenCanvas(root, sortingOrder: 20);
-        var panel = Anchored(canvas, "Panel", new Vector2(0f, -230f), new Vector2(1540f, 420f), anchor: new Vector2(0.5f, 1f));
+        // Below the compass, the minimap and the coin balance, which stay in view.
+        var panel = Anchored(canvas, "Panel", new Vector2(0f, -470f), new Vector2(1540f, 420f), anchor: new Vector2(0.5f, 1f));
         Box(panel, UIPalette.HudPanelSolid, 24f);
-        BoldText(panel, "Title", new Vector2(-560f, 170f), new Vector2(400f, 56f), "Garage", 40f, UIPalette.HudText);
-        var balance = BoldText(panel, "Balance", new Vector2(600f, 170f), new Vector2(300f, 56f), string.Empty, 36f, UIPalette.HudHighlight);
-        balance.SceneObject.AddComponent<CurrencyValueText>(t => t.Currency = CurrencyContent.Coins);
-        BoldText(panel, "Hint", new Vector2(0f, 170f), new Vector2(600f, 40f), "G closes the garage", 26f, UIPalette.HudTextMuted);
+        Localize(BoldText(panel, "Title", new Vector2(-560f, 170f), new Vector2(400f, 56f), string.Empty, 40f, UIPalette.HudText), InterfaceTexts.Text("picker_title"));
+        Localize(BoldText(panel, "Hint", new Vector2(0f, 170f), new Vector2(600f, 40f), string.Empty, 26f, UIPalette.HudTextMuted), InterfaceTexts.Text("picker_hint"));
 
         var content = Anchored(panel, "Cards", new Vector2(0f, -20f), new Vector2(1480f, 290f));
         content.SceneObject.AddComponent<HorizontalLayoutGroup>(g => g.Spacing = 20f);
@@ -65,7 +65,9 @@ internal static class GaragePanel
         });
         var name = BoldText(card, "Name", new Vector2(0f, -62f), new Vector2(270f, 44f), string.Empty, 30f, UIPalette.HudText);
         var price = BoldText(card, "Price", new Vector2(0f, -105f), new Vector2(270f, 36f), "Owned", 28f, UIPalette.HudHighlight);
-        var notOwned = BoldText(card, "Not Owned", new Vector2(-62f, 118f), new Vector2(150f, 34f), "Not owned", 24f, UIPalette.HudLocked).SceneObject;
+        var notOwned = Localize(BoldText(card, "Not Owned", new Vector2(-52f, 118f), new Vector2(170f, 34f), string.Empty, 24f, UIPalette.HudLocked), InterfaceTexts.Text("not_owned"));
+        notOwned.Wrap = false;
+        notOwned.AutoShrink = true;
         var selected = Anchored(card, "Selected", new Vector2(0f, 6f), new Vector2(240f, 10f), anchor: new Vector2(0.5f, 0f));
         Box(selected, UIPalette.HudHighlight, 5f);
         var notSelected = Anchored(card, "Not Selected", Vector2.Zero, new Vector2(280f, 290f));
@@ -74,7 +76,7 @@ internal static class GaragePanel
         {
             b.previewImage = picture;
             b.priceElements = [new PlayerVehicleSelectButton.PriceElements { Text = price, Currency = CurrencyContent.Coins }];
-            b.notBuyedStateGroup = notOwned;
+            b.notBuyedStateGroup = notOwned.SceneObject;
             b.selectedStateGroup = selected.SceneObject;
             b.notSelectedStateGroup = notSelected.SceneObject;
         });

@@ -79,22 +79,26 @@ public static class VehicleCatalogue
         return CarTemplates.Opponent(Cars.Single(car => car.Key == key));
     }
 
-    /// <summary>Registers the catalogue asset and each car's templates and picture; <paramref name="equip"/> finishes every ready-to-drive car.</summary>
-    internal static void Register(Action<SceneObject, CarDesign> equip) =>
+    /// <summary>
+    /// Registers the catalogue asset and each car's templates and picture; <paramref name="equip"/> finishes every
+    /// ready-to-drive car, <paramref name="paintOf"/> gives the paint a picture shows when it is drawn.
+    /// </summary>
+    internal static void Register(Action<SceneObject, CarDesign> equip, Func<CarDesign, Color> paintOf) =>
         Resources.Register("PlayerVehicleSettings", () => new PlayerVehicleSettings
         {
             defaultVehicle = Cars[0].Key,
-            vehicles = Cars.Select(car => Entry(car, equip)).ToArray(),
+            vehicles = Cars.Select(car => Entry(car, equip, paintOf)).ToArray(),
         });
 
-    private static PlayerVehicleSettings.Vehicle Entry(CarDesign car, Action<SceneObject, CarDesign> equip) => new()
+    private static PlayerVehicleSettings.Vehicle Entry(CarDesign car, Action<SceneObject, CarDesign> equip, Func<CarDesign, Color> paintOf) => new()
     {
         Data = new PlayerVehicleData(car.DisplayName)
         {
             Key = car.Key,
             PurchaseOnInit = car.OwnedFromStart,
             Prices = car.CoinPrice > 0 ? [new PriceData { Value = car.CoinPrice, Currency = CurrencyContent.Coins }] : [],
-            Preview = Reference<Sprite>(car.Key + " Picture", () => CarPicture.Draw(car)),
+            // Drawn again each time a picture is taken up after all were let go, so it shows the paint the player chose.
+            Preview = Reference<Sprite>(car.Key + " Picture", () => CarPicture.Draw(car, paintOf(car))),
         },
         NormalTemplate = Reference(car.Key + " Template", () => CarTemplates.Normal(car, equip)),
         PreviewTemplate = Reference(car.Key + " Preview Template", () => CarTemplates.Preview(car)),

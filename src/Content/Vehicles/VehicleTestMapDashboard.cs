@@ -36,7 +36,7 @@ internal static class VehicleTestMapDashboard
             c.StartAngle = 225f;
         });
         var speed = BoldText(dial, "Speed", new Vector2(0f, 18f), new Vector2(260f, 110f), "0", 96f, UIPalette.HudText);
-        BoldText(dial, "Unit", new Vector2(0f, -48f), new Vector2(200f, 40f), "km/h", 30f, UIPalette.HudTextMuted);
+        Localize(BoldText(dial, "Unit", new Vector2(0f, -48f), new Vector2(200f, 40f), string.Empty, 30f, UIPalette.HudTextMuted), InterfaceTexts.Text("speed_unit"));
         var gear = BoldText(dial, "Gear", new Vector2(0f, -100f), new Vector2(90f, 56f), "N", 44f, UIPalette.HudHighlight);
         dial.SceneObject.AddComponent<VehicleSpeedometerHUD>(h =>
         {
@@ -117,6 +117,9 @@ internal static class VehicleTestMapDashboard
     {
         var line = Anchored(parent, "Keys", new Vector2(640f, 50f), new Vector2(1200f, 64f), anchor: Vector2.Zero);
         Box(line, UIPalette.HudPanel, 18f);
-        Localize(BoldText(line, "Text", Vector2.Zero, new Vector2(1160f, 56f), string.Empty, 28f, UIPalette.HudTextMuted), InterfaceTexts.Text(key));
+        // Longer languages shrink onto the one line rather than wrap out of the bar.
+        var text = Localize(BoldText(line, "Text", Vector2.Zero, new Vector2(1160f, 56f), string.Empty, 28f, UIPalette.HudTextMuted), InterfaceTexts.Text(key));
+        text.Wrap = false;
+        text.AutoShrink = true;
     }
 }

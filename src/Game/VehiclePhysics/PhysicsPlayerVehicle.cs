@@ -10,7 +10,20 @@ public sealed class PhysicsPlayerVehicle : PlayerVehicle
 {
     private VehicleController? _vehicleController;
 
-    public override float SpeedKMH => _vehicleController.Exists() ? _vehicleController!.Speed * 3.6f : 0f;
+    /// <summary>
+    /// The speed the dashboard shows: along the car's length, as its wheels would read it, and never above its top gear's
+    /// top speed, so a car that falls or slides sideways does not show hundreds of km/h.
+    /// </summary>
+    public override float SpeedKMH
+    {
+        get
+        {
+            if (!_vehicleController.Exists()) return 0f;
+            var speed = MathF.Abs(_vehicleController!.ForwardSpeed) * 3.6f;
+            var top = VehicleUtility.CalculateTopSpeedKMH(_vehicleController);
+            return top > 0f ? MathF.Min(speed, top) : speed;
+        }
+    }
 
     public override int Gear => _vehicleController.Exists() ? _vehicleController!.Transmission.Gear : 0;
 

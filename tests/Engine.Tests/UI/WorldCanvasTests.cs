@@ -32,4 +32,28 @@ public sealed class WorldCanvasTests
         camera.Transform.Rotation = Rotations.FromEuler(0f, 180f, 0f);
         Assert.False(UITree.TryGetScreenCorners(canvas.RectTransform, canvas, corners));
     }
+
+    [Fact]
+    public void A_world_canvas_seen_from_behind_is_not_painted()
+    {
+        using var ui = new UIFixture();
+        new SceneObject("Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        // A plate on the back of a car ahead of the camera, facing the way the car drives.
+        var car = new SceneObject("Car");
+        car.Transform.Position = new System.Numerics.Vector3(0f, 0f, 10f);
+        var canvas = ui.Canvas("Plate Text");
+        canvas.Transform.SetParent(car.Transform, worldPositionStays: false);
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.Transform.LocalPosition = new System.Numerics.Vector3(0f, 0f, -1.9f);
+        ui.Host.Step();
+        Assert.False(WorldCanvasFacing.IsSeenFromBehind(canvas));
+
+        // The camera over the car's roof, ahead of the plate: it sees the plate's back.
+        Camera.Main!.Transform.Position = new System.Numerics.Vector3(0f, 2f, 9f);
+        ui.Host.Step();
+        Assert.True(WorldCanvasFacing.IsSeenFromBehind(canvas));
+
+        canvas.RenderMode = CanvasRenderMode.ScreenSpace;
+        Assert.False(WorldCanvasFacing.IsSeenFromBehind(canvas));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Content;
+using Roadhaven.Content.ComputerDrivers;
 using Roadhaven.Content.Vehicles;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
@@ -51,6 +52,37 @@ public sealed class FollowCameraFramingTests
             Assert.InRange(screen.X, 0f, camera.PixelWidth);
             Assert.InRange(screen.Y, 0f, camera.PixelHeight);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lorry_stopped_behind_the_car_leaves_the_camera_where_it_was_and_a_wall_still_pulls_it_in(bool lorry)
+    {
+        using var host = new TestHost(o =>
+        {
+            o.RegisterContent = OfflineContent.Register;
+            o.LoadFirstScene = true;
+            o.FirstScene = VehicleTestMap.SceneName;
+        });
+        Assert.True(host.RunUntil(() => DrivableVehicleManager.Instance?.CurrentVehicle is not null, 10f));
+        host.Step(1f);
+        var body = DrivableVehicleManager.Instance!.CurrentVehicle!.GetComponent<Rigidbody>()!;
+        body.Teleport(new Vector3(-150f, body.Position.Y, -200f), Rotations.FromEuler(0f, 90f, 0f));
+        host.Step(1.5f);
+        var camera = Camera.Main!;
+        var standing = Vector3.Distance(camera.Transform.Position, body.Position);
+
+        // A tall box 3 m behind the car's centre: a queued lorry on the cars' layer, or a wall of the world.
+        var blocker = new SceneObject(lorry ? "Lorry" : "Wall") { Layer = lorry ? ComputerDriverCar.VehicleLayer : 0 };
+        blocker.Transform.Position = body.Position - new Vector3(6.5f, 0f, 0f);
+        blocker.AddComponent<BoxCollider>(c => c.Size = new Vector3(6.5f, 8f, 2.3f));
+        blocker.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        host.Step(1f);
+
+        var distance = Vector3.Distance(camera.Transform.Position, body.Position);
+        if (lorry) Assert.InRange(distance, standing * 0.97f, standing * 1.03f);
+        else Assert.True(distance < standing * 0.7f, $"The wall left the camera {distance:0.0} m from the car.");
     }
 
     private static IEnumerable<Vector3> Corners(BoxCollider box)

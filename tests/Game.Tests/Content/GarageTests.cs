@@ -1,3 +1,4 @@
+using Orvanta.CurrencySystem;
 using Orvanta.TovikDatabase;
 using Orvanta.Vehicle;
 using Orvanta.VexaGUI;
@@ -91,6 +92,57 @@ public sealed class GarageTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_garage_camera_goes_round_the_car_which_keeps_its_place_on_the_screen()
+    {
+        using var garage = new GarageFlow();
+        var camera = Roadhaven.Engine.Rendering.Camera.Main!;
+        var car = garage.Car.Transform.Position;
+        var (seenFrom, onScreen) = (camera.Transform.Position - car, camera.WorldToScreenPoint(car));
+        garage.Host.Step(5f);
+        var now = camera.Transform.Position - car;
+        var turned = MathF.Acos(System.Numerics.Vector2.Dot(System.Numerics.Vector2.Normalize(new(seenFrom.X, seenFrom.Z)), System.Numerics.Vector2.Normalize(new(now.X, now.Z)))) * 180f / MathF.PI;
+        Assert.InRange(turned, 20f, 60f);
+        var shift = camera.WorldToScreenPoint(car) - onScreen;
+        Assert.True(MathF.Abs(shift.X) < 20f && MathF.Abs(shift.Y) < 20f, $"The car moved {shift} on the screen.");
+    }
+
+    [Fact]
+    public void The_suspension_screen_names_its_settings_in_the_players_language()
+    {
+        using var garage = new GarageFlow();
+        Roadhaven.Engine.Localization.Localizer.SelectedLocale = Roadhaven.Engine.Localization.Localizer.GetLocale("de");
+        var screen = garage.Open<VehicleSuspensionSettingsScreenButton, VehicleSuspensionSettingsScreen>();
+        var shown = screen.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text).ToList();
+        Assert.Contains("Fahrwerk", shown);
+        Assert.Contains("Höhe vorn", shown);
+        Assert.Contains("Dämpfung hinten", shown);
+    }
+
+    [Fact]
+    public void Every_garage_screen_shows_the_coin_balance_in_the_same_place()
+    {
+        using var garage = new GarageFlow();
+        ViewportManager.TryGetScreen<VehicleCustomizationMainScreen>(out var main);
+        var home = CoinBoxCorner(main!);
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleSuspensionSettingsScreenButton, VehicleSuspensionSettingsScreen>()));
+        garage.Back();
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleWheelSettingsScreenButton, VehicleWheelSettingsScreen>()));
+        garage.Back();
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleBodyPaintScreenButton, VehicleBodyPaintScreen>()));
+        garage.Back();
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleRimStoreScreenButton, VehicleRimStoreScreen>()));
+        garage.Back();
+        Assert.Equal(home, CoinBoxCorner(garage.Open<VehicleUpgradeMainScreenButton, VehicleUpgradeMainScreen>()));
+    }
+
+    private static System.Numerics.Vector3 CoinBoxCorner(UIScreen screen)
+    {
+        var balances = screen.GetComponentsInChildren<CurrencyValueText>(includeInactive: true);
+        var box = Assert.Single(balances).SceneObject.GetComponent<RectTransform>()!.ParentRect!;
+        return box.GetWorldCorners()[0];
     }
 
     [Fact]

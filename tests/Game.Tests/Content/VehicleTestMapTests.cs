@@ -1,3 +1,4 @@
+using Orvanta.CurrencySystem;
 using System.Numerics;
 using Orvanta.InteractionSystem;
 using Orvanta.Vehicle;
@@ -149,6 +150,38 @@ public sealed class VehicleTestMapTests
         Assert.Single(PlayerVehicleManager.GetAllPlayerVehicles());
         Assert.Equal(0, Assets.UseCount("ridge_rally Picture"));
         Assert.Equal(1, Assets.UseCount("pip_hatch Picture"));
+    }
+
+    [Fact]
+    public void The_open_garage_lies_below_the_driving_screens_coin_balance_and_shows_no_second_one()
+    {
+        using var host = Map();
+        host.Step(1f);
+        Press(host, Key.G);
+        host.Step(0.5f);
+        var balances = EngineObject.FindAll<CurrencyValueText>().Where(b => b.IsActiveAndEnabled).ToList();
+        var coins = Assert.Single(balances).SceneObject.GetComponent<RectTransform>()!.ParentRect!;
+        var panel = EngineObject.FindFirst<PlayerVehicleSelectionPanel>()!.GetComponentsInChildren<RectTransform>().First(r => r.SceneObject.Name == "Panel");
+        // Screen corners have their origin at the bottom: the garage's top edge must stay under the balance's bottom edge.
+        Assert.True(panel.GetWorldCorners().Max(c => c.Y) < coins.GetWorldCorners().Min(c => c.Y), "The garage covers the coin balance.");
+    }
+
+    [Fact]
+    public void The_garage_cards_show_each_car_in_the_paint_the_player_chose()
+    {
+        using var host = Map();
+        host.Step(1f);
+        var green = new Roadhaven.Engine.Core.Color(0f, 1f, 0f);
+        Orvanta.TovikDatabase.TovikDB.Set("ridge_rally_paint_body", green);
+        Press(host, Key.G);
+        host.Step(0.5f);
+        var rally = EngineObject.FindAll<PlayerVehicleSelectButton>().Single(c => c.targetVehicle!.Key == "ridge_rally");
+        var picture = rally.previewImage!.Sprite!.Texture;
+        var painted = 0;
+        for (var y = 0; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+                if (picture.GetPixel(x, y) == green) painted++;
+        Assert.True(painted > 500, $"Only {painted} pixels of the picture are in the chosen paint.");
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class PhysicsVehicleTests : IDisposable
         Assert.Equal(new[] { 0f, 0f, 0f }, readAtRegistration);
         Assert.Same(vehicle, VehicleHUDManager.ActiveVehicle);
 
-        Assert.Equal(car.Speed * 3.6f, vehicle.SpeedKMH);
+        // The dashboard reads the speed along the car, as its wheels would.
+        Assert.Equal(MathF.Abs(car.ForwardSpeed) * 3.6f, vehicle.SpeedKMH);
         Assert.Equal(car.Transmission.Gear, vehicle.Gear);
         Assert.NotEqual(0, vehicle.Gear);
         Assert.Equal((int)car.Engine.OutputRPM, vehicle.EngineRevolution);

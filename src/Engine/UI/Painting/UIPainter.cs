@@ -19,10 +19,19 @@ internal sealed class UIPainter : IDisposable
         clip.BeginFrame(screenHeight);
         RL.Rlgl.DisableBackfaceCulling();
         Span<Vector3> corners = stackalloc Vector3[4];
+        Canvas? checkedCanvas = null;
+        var canvasHidden = false;
         foreach (var item in items)
         {
             var graphic = item.Graphic;
             if (!item.Visible || item.Alpha <= 0.001f || graphic.IsDestroyed) continue;
+            // A canvas's graphics come together, so each world canvas is checked once a frame.
+            if (!ReferenceEquals(item.Canvas, checkedCanvas))
+            {
+                checkedCanvas = item.Canvas;
+                canvasHidden = WorldCanvasFacing.IsSeenFromBehind(item.Canvas);
+            }
+            if (canvasHidden) continue;
             var rect = graphic.RectTransform;
             if (!UITree.TryGetScreenCorners(rect, item.Canvas, corners)) continue;
             clip.Set(item.Clip);

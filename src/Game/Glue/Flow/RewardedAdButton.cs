@@ -1,17 +1,20 @@
 using Orvanta.Monetization;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 
 namespace Roadhaven.Game.Glue.Flow;
 
-/// <summary>Wires a button to a rewarded ad event: interactable and captioned while an ad is ready, showing it on click.</summary>
+/// <summary>Wires a button to a rewarded ad event: interactable and captioned while an ad is ready, showing it on click; the caption follows the player's language.</summary>
 public sealed class RewardedAdButton : Behaviour
 {
     public RewardedAdEvent? adEvent;
     public Button? button;
     public Label? caption;
-    public string readyText = string.Empty;
-    public string waitingText = string.Empty;
+    public LocalizedString? readyText;
+    public LocalizedString? waitingText;
+
+    private bool _ready;
 
     protected override void OnWake()
     {
@@ -22,13 +25,20 @@ public sealed class RewardedAdButton : Behaviour
         OnNotReady();
     }
 
-    private void OnReady() => Set(true, readyText);
+    protected override void OnEnable() => Localizer.SelectedLocaleChanged += OnLocaleChanged;
 
-    private void OnNotReady() => Set(false, waitingText);
+    protected override void OnDisable() => Localizer.SelectedLocaleChanged -= OnLocaleChanged;
 
-    private void Set(bool interactable, string text)
+    private void OnReady() => Set(true);
+
+    private void OnNotReady() => Set(false);
+
+    private void OnLocaleChanged(Locale locale) => Set(_ready);
+
+    private void Set(bool ready)
     {
-        if (button is not null) button.Interactable = interactable;
-        if (caption is not null) caption.Text = text;
+        _ready = ready;
+        if (button is not null) button.Interactable = ready;
+        if (caption is not null) caption.Text = (ready ? readyText : waitingText)?.GetLocalizedString() ?? string.Empty;
     }
 }

@@ -7,8 +7,9 @@ using Roadhaven.Engine.UI;
 namespace Roadhaven.Game.Glue.Settings;
 
 /// <summary>
-/// A line at the foot of the settings scene that shows what a small check map reads from the keyboard, mouse and
-/// gamepad: a WASD and arrow move, the mouse or right stick look, and a button on space, the left mouse button or south.
+/// A line at the foot of the settings scene that says in words what a small check map reads from the keyboard, mouse
+/// and gamepad: a WASD and arrow move, the mouse or right stick look, and a button on space, the left mouse button or
+/// south, with the device that moved last.
 /// </summary>
 public sealed class InputCheckPanel : Behaviour
 {
@@ -49,11 +50,25 @@ public sealed class InputCheckPanel : Behaviour
     protected override void OnFrame()
     {
         if (label is null || _move is null || _look is null || _press is null) return;
+        var device = _move.ActiveControl?.Device.Name ?? _look.ActiveControl?.Device.Name;
         label.Text = string.Create(CultureInfo.InvariantCulture,
-            $"Move {Show(_move.ReadValue<Vector2>())}   Look {Show(_look.ReadValue<Vector2>())}   Press {(_press.IsPressed() ? "held" : "up")} ({_presses})   {_move.ActiveControl?.Device.Name ?? _look.ActiveControl?.Device.Name ?? string.Empty}");
+            $"Move: {Direction(_move.ReadValue<Vector2>(), "forward", "back")}   Look: {Direction(_look.ReadValue<Vector2>(), "up", "down")}   Button: {(_press.IsPressed() ? "held" : "up")}, pressed {(_presses == 1 ? "once" : _presses + " times")}{(device is null ? string.Empty : "   with the " + device)}");
     }
 
     private void OnPressStarted(InputActionContext context) => _presses++;
 
-    private static string Show(Vector2 value) => string.Create(CultureInfo.InvariantCulture, $"({value.X:F2}, {value.Y:F2})");
+    /// <summary>A reading in words: "still", or the way it points, such as "forward left".</summary>
+    private static string Direction(Vector2 value, string up, string down)
+    {
+        const float threshold = 0.3f;
+        var vertical = value.Y > threshold ? up : value.Y < -threshold ? down : null;
+        var horizontal = value.X > threshold ? "right" : value.X < -threshold ? "left" : null;
+        return (vertical, horizontal) switch
+        {
+            (null, null) => "still",
+            (null, _) => horizontal!,
+            (_, null) => vertical,
+            _ => vertical + " " + horizontal,
+        };
+    }
 }

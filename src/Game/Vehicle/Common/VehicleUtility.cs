@@ -26,6 +26,15 @@ public static class VehicleUtility
     public static float CalculateTopSpeedKMH(float gearRatio, float finalGearRatio, float revLimiterRPM, float wheelRadius) =>
         CalculateTopSpeed(gearRatio, finalGearRatio, revLimiterRPM, wheelRadius) * 3.6f;
 
+    /// <summary>The km/h of <paramref name="controller"/>'s car in its top gear at the rev limiter; 0 without gears or wheels.</summary>
+    public static float CalculateTopSpeedKMH(Roadhaven.Engine.Vehicles.VehicleController controller)
+    {
+        var transmission = controller.Transmission;
+        var firstWheel = controller.Powertrain.Wheels.FirstOrDefault();
+        if (transmission.ForwardGears.Count == 0 || firstWheel is null) return 0f;
+        return CalculateTopSpeedKMH(transmission.ForwardGears[^1], transmission.FinalGearRatio, controller.Engine.RevLimiterRPM, firstWheel.Radius);
+    }
+
     /// <summary>Estimated seconds from a standstill to 60 mph or 100 km/h, kept to three decimals (halves to even).</summary>
     public static float CalculateAccelerationTime(WeightType weightType, float weight, PowerType powerType, float power,
         SpeedType speedType, TractionType tractionType, TransmissionType transmissionType)

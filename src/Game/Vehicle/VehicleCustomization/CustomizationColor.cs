@@ -72,13 +72,28 @@ public class CustomizationColor : CustomizationObject
         return true;
     }
 
+    /// <summary>
+    /// The colour stored under <paramref name="identifier"/>, brought into 0..1; <paramref name="initial"/> when none is
+    /// stored or it is not a number. For pictures of a car that stands in no scene.
+    /// </summary>
+    public static Color StoredColor(string identifier, Color initial)
+    {
+        var color = ReadColor(identifier, initial);
+        return float.IsFinite(color.R) && float.IsFinite(color.G) && float.IsFinite(color.B) && float.IsFinite(color.A) ? color : initial;
+    }
+
     /// <summary>Loads colour, reflection and metallic, each brought into 0..1, as a material takes them.</summary>
     public override void Load()
     {
-        var color = CustomizationValues.Read(identifier, initialColor);
-        SetColor(new Color(CustomizationValues.Unit(color.R), CustomizationValues.Unit(color.G), CustomizationValues.Unit(color.B), CustomizationValues.Unit(color.A)));
+        SetColor(ReadColor(identifier, initialColor));
         SetReflection(CustomizationValues.Unit(CustomizationValues.Read(ReflectionKey, initialReflection)));
         SetMetallic(CustomizationValues.Unit(CustomizationValues.Read(MetallicKey, initialMetallic)));
+    }
+
+    private static Color ReadColor(string identifier, Color initial)
+    {
+        var color = CustomizationValues.Read(identifier, initial);
+        return new Color(CustomizationValues.Unit(color.R), CustomizationValues.Unit(color.G), CustomizationValues.Unit(color.B), CustomizationValues.Unit(color.A));
     }
 
     protected virtual void OnChange()

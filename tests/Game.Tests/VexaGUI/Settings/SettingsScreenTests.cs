@@ -54,6 +54,19 @@ public sealed class SettingsScreenTests
         Assert.Equal("Türkçe", Find<Label>("Name").Text);
     }
 
+    [Fact]
+    public void No_control_of_the_settings_or_the_language_screen_lies_under_the_menu_banner()
+    {
+        using var host = new TestHost(o => o.RegisterContent = OfflineContent.Register);
+        ViewportManager.LoadViewport(Viewport.Create<SettingsScreen>(), true, null);
+        host.Step(3);
+        BannerClearance.AssertNoButtonUnderIt();
+        Find<Button>("LanguageButton").Press();
+        host.Step(3);
+        Assert.True(ViewportManager.IsScreenLoaded<LocalizationMenuScreen>());
+        BannerClearance.AssertNoButtonUnderIt();
+    }
+
     [Theory]
     [InlineData("master_volumeSlider", "master_volume", AudioContent.MasterVolumeParameter)]
     [InlineData("music_volumeSlider", "music_volume", AudioContent.MusicVolumeParameter)]
@@ -93,8 +106,9 @@ public sealed class SettingsScreenTests
         InputSystem.Gamepad.Button("buttonSouth")!.SetValue(1f);
         host.Step(2);
         var line = EngineObject.FindFirst<InputCheckPanel>()!.label!.Text;
-        Assert.Contains("Move (0.00, 1.00)", line);
-        Assert.Contains("Press held (1)", line);
+        Assert.Contains("Move: forward", line);
+        Assert.Contains("Look: still", line);
+        Assert.Contains("Button: held, pressed once", line);
     }
 
     [Theory]

@@ -13,18 +13,7 @@ public sealed class PhysicsVehicleSpecifications : Behaviour, IVehicleSpecificat
 
     public float Weight => _vehicleController?.Rigidbody?.Mass ?? 0f;
 
-    public float TopSpeed
-    {
-        get
-        {
-            if (_vehicleController is null) return 0f;
-            var transmission = _vehicleController.Transmission;
-            var firstWheel = _vehicleController.Powertrain.Wheels.FirstOrDefault();
-            if (transmission.ForwardGears.Count == 0 || firstWheel is null) return 0f;
-            return VehicleUtility.CalculateTopSpeedKMH(transmission.ForwardGears[^1], transmission.FinalGearRatio,
-                _vehicleController.Engine.RevLimiterRPM, firstWheel.Radius);
-        }
-    }
+    public float TopSpeed => _vehicleController is null ? 0f : VehicleUtility.CalculateTopSpeedKMH(_vehicleController);
 
     public float Acceleration => _vehicleController is null ? 0f
         : VehicleUtility.CalculateAccelerationTime(VehicleUtility.WeightType.KG, Weight, VehicleUtility.PowerType.HP, HorsePower,
