@@ -117,7 +117,7 @@ public sealed class GarageTests
         var screen = garage.Open<VehicleSuspensionSettingsScreenButton, VehicleSuspensionSettingsScreen>();
         var shown = screen.GetComponentsInChildren<Label>(includeInactive: true).Select(l => l.Text).ToList();
         Assert.Contains("Fahrwerk", shown);
-        Assert.Contains("Höhe vorn", shown);
+        Assert.Contains("Höhe vorne", shown);
         Assert.Contains("Dämpfung hinten", shown);
     }
 
