@@ -6,7 +6,7 @@ namespace Roadhaven.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--bench-frames N] [--show-frame-times] [--multisampling on|off] [--port N] [--connect HOST] [--time-port N] [--time-service URL]";
+        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--bench-frames N] [--show-frame-times] [--multisampling on|off] [--port N] [--connect HOST:PORT] [--time-port N] [--time-service URL]";
 
     /// <summary>How long --when-log or --when-object wait when no --timeout is given.</summary>
     public const int DefaultTimeoutSeconds = 60;
@@ -50,8 +50,11 @@ public sealed class CommandLine
     /// <summary>The network port to serve or join on (--port).</summary>
     public int? Port { get; private init; }
 
-    /// <summary>The server address to join (--connect).</summary>
+    /// <summary>The server address to join (--connect HOST:PORT).</summary>
     public string? Connect { get; private init; }
+
+    /// <summary>The server port to join, from --connect HOST:PORT.</summary>
+    public int? ConnectPort { get; private init; }
 
     /// <summary>The port of the dedicated server's time service (--time-port); the content's default when not given.</summary>
     public int? TimePort { get; private init; }
@@ -134,6 +137,18 @@ public sealed class CommandLine
                     return null;
             }
         }
+        int? connectPort = null;
+        if (connect is not null)
+        {
+            var colon = connect.LastIndexOf(':');
+            if (colon <= 0 || !int.TryParse(connect[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var joinPort) || joinPort < 1 || joinPort > 65535)
+            {
+                error = "--connect needs HOST:PORT, with a port from 1 to 65535.";
+                return null;
+            }
+            connectPort = joinPort;
+            connect = connect[..colon];
+        }
         if (batchMode && headless) error = "-batchmode and --headless cannot be combined.";
         else if (screenshot is not null && (batchMode || headless)) error = "--screenshot needs a window, so not with -batchmode or --headless.";
         else if (whenLog is not null && whenObject is not null) error = "--when-log and --when-object cannot be combined.";
@@ -161,6 +176,7 @@ public sealed class CommandLine
             TimeoutSeconds = timeout ?? DefaultTimeoutSeconds,
             Port = port,
             Connect = connect,
+            ConnectPort = connectPort,
             TimePort = timePort,
             TimeService = timeService,
         };

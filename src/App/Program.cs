@@ -1,4 +1,5 @@
 using Roadhaven.Content;
+using Roadhaven.Content.Online;
 using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Net;
@@ -39,6 +40,7 @@ public static class Program
             {
                 RoadhavenContent.Register();
                 if (command.TimeService is { } address) UtilitiesContent.SetTimeServiceAddress(address);
+                OnlineScenes.SetServer(command.Connect ?? "127.0.0.1", command.ConnectPort ?? command.Port ?? OnlineScenes.DefaultPort);
             },
             LoadFirstScene = true,
             FirstScene = command.Scene,

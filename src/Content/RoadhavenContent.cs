@@ -33,5 +33,6 @@ public static class RoadhavenContent
         Combat.CombatTexts.Register();
         Character.PhotoCameraTexts.Register();
         Character.PlayerCharacter.Register();
+        Online.OnlineScenes.Register();
     }
 }

@@ -20,9 +20,16 @@ public sealed class LobbyNetworkManager : NetworkManager
     public int playerIndex = 240;
 
     private readonly List<ObjectTemplate> _carTemplates = new();
+    private bool _wasConnected;
+
+    /// <summary>Why the last online session ended, for the disconnect scene to say; null before any ended.</summary>
+    public static string? lastStopMessage;
 
     /// <summary>The running manager when it is the online game's; null in single-player play.</summary>
     public static LobbyNetworkManager? singleton => Singleton as LobbyNetworkManager;
+
+    [RunStateReset]
+    private static void ResetStopMessage() => lastStopMessage = null;
 
     public static SceneData? GetRandomGameplayScene()
     {
@@ -69,8 +76,15 @@ public sealed class LobbyNetworkManager : NetworkManager
         Destroy(SceneObject);
     }
 
+    public override void OnClientConnect()
+    {
+        _wasConnected = true;
+        base.OnClientConnect();
+    }
+
     public override void OnStopClient()
     {
+        lastStopMessage = _wasConnected ? "Disconnected from the server." : $"No server answered at {Address}:{Port}.";
         foreach (var vehicle in PlayerVehicleSettings.GetAvailableVehicles())
         {
             if (!vehicle.NetworkTemplate.IsSet) continue;
@@ -89,8 +103,14 @@ public sealed class LobbyNetworkManager : NetworkManager
         DynamicAssetReferenceManagement.MakeDynamic(reference)?.LoadAsset(template =>
         {
             if (template is null) return;
+            if (Client is null)
+            {
+                // Arrived after the client stopped: nothing will release it later.
+                if (track) DynamicAssetReferenceManagement.MakeDynamic(reference)?.ReleaseAsset(template);
+                return;
+            }
             if (track) _carTemplates.Add(template);
-            Client?.RegisterTemplate(template);
+            Client.RegisterTemplate(template);
         });
     }
 }
