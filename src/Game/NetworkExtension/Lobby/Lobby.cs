@@ -112,7 +112,7 @@ public sealed class Lobby
         players.Remove(player);
         var seat = Array.IndexOf(_seats, player);
         if (seat >= 0) _seats[seat] = null;
-        if (player.Exists() && player.NetworkObject?.Server is { } server) server.MoveToScene(player.SceneObject, Scenes.ActiveScene);
+        if (player.Exists() && player.NetworkObject?.Server is { } server) server.MoveToScene(player.SceneObject, player.HomeScene is { IsValid: true } home ? home : Scenes.ActiveScene);
     }
 
     /// <summary>Kicks every player, last first, and unloads the lobby's scene.</summary>

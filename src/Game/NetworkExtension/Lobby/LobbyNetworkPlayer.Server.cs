@@ -11,9 +11,13 @@ public sealed partial class LobbyNetworkPlayer
 {
     private Lobby? _carLoadingFor;
 
+    /// <summary>On the server: the scene the player waits in outside lobbies, which a kick sends it back to.</summary>
+    public Roadhaven.Engine.SceneManagement.Scene? HomeScene { get; private set; }
+
     public void OnJoinLobby(Lobby lobby, Transform spawnPoint)
     {
         if (!IsServerSide(nameof(OnJoinLobby)) || lobby.sceneInstance is not { } scene) return;
+        HomeScene = SceneObject.Scene;
         Transform.Position = spawnPoint.Position;
         Transform.Rotation = spawnPoint.Rotation;
         NetworkObject!.Server!.MoveToScene(SceneObject, scene);
