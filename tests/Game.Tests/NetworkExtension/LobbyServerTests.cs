@@ -5,6 +5,63 @@ namespace Roadhaven.Game.Tests.NetworkExtension;
 
 public sealed class LobbyServerTests
 {
+    [Fact]
+    public void Five_joins_by_code_into_four_seats_seat_four_at_distinct_spawn_points_and_refuse_the_fifth_cleanly()
+    {
+        using var rig = new LobbyRig();
+        var clients = rig.Connect(5);
+        Assert.Equal(["Player241", "Player242", "Player243", "Player244", "Player245"], clients.Select(c => rig.OnServer(c).username.Value).Order());
+
+        var lobby = rig.Lobbies.CreateLobby(rig.Manager.gameplayScenes[0], isPrivate: true);
+        foreach (var client in clients) LobbyRig.Own(client).JoinLobbyWithCode(lobby.Code);
+        rig.Pump(() => clients.Count(c => !c.IsActive) == 1 && lobby.players.Count == 4);
+
+        Assert.Equal(4, lobby.players.Select(p => p.Transform.Position.X).Distinct().Count());
+        Assert.All(lobby.players, p => Assert.Same(lobby.sceneInstance, p.SceneObject.Scene));
+        Assert.False(lobby.HasEmptySlot());
+    }
+
+    [Fact]
+    public void Quick_joins_fill_a_public_lobby_then_open_another_and_never_pick_a_private_one()
+    {
+        using var rig = new LobbyRig();
+        var clients = rig.Connect(5);
+        var hidden = rig.Lobbies.CreateLobby(rig.Manager.gameplayScenes[0], isPrivate: true);
+        foreach (var client in clients) LobbyRig.Own(client).QuickJoinLobby();
+        rig.Pump(() => rig.Lobbies.lobbies.Sum(l => l.players.Count) == 5);
+
+        Assert.Empty(hidden.players);
+        Assert.Equal([1, 4], rig.Lobbies.lobbies.Where(l => !l.isPrivate).Select(l => l.players.Count).Order());
+        Assert.All(clients, c => Assert.True(c.IsActive));
+    }
+
+    [Fact]
+    public void A_code_finds_its_lobby_in_any_case_and_a_leave_frees_the_seat_for_the_next_joiner()
+    {
+        using var rig = new LobbyRig();
+        var clients = rig.Connect(3);
+        LobbyRig.Own(clients[0]).CreateLobbyAndJoin(LobbyRig.Map, isPrivate: true);
+        rig.Pump(() => rig.Lobbies.lobbies.Count == 1 && rig.Lobbies.lobbies[0].players.Count == 1);
+        var lobby = rig.Lobbies.lobbies[0];
+        Assert.Matches("^[0-9a-f]{4}$", lobby.Code);
+        Assert.Null(rig.Lobbies.GetRandomLobby());
+
+        LobbyRig.Own(clients[1]).JoinLobbyWithCode(lobby.Code.ToUpperInvariant());
+        rig.Pump(() => lobby.players.Count == 2);
+        var secondSeat = rig.OnServer(clients[1]).Transform.Position;
+
+        LobbyRig.Own(clients[1]).LeaveLobby();
+        rig.Pump(() => lobby.players.Count == 1);
+        LobbyRig.Own(clients[2]).JoinLobbyWithCode(lobby.Code);
+        rig.Pump(() => lobby.players.Count == 2);
+        Assert.Equal(secondSeat, rig.OnServer(clients[2]).Transform.Position);
+
+        LobbyRig.Own(clients[0]).LeaveLobby();
+        LobbyRig.Own(clients[2]).LeaveLobby();
+        rig.Pump(() => rig.Lobbies.lobbies.Count == 0);
+        Assert.All(clients, c => Assert.True(c.IsActive));
+    }
+
     [Theory]
     [InlineData("zzzz")]
     [InlineData("")]

@@ -9,6 +9,9 @@ namespace Orvanta.LobbyNetworking;
 // are held back while either runs, so nothing spawns into a scene that is not there yet.
 public sealed partial class LobbyNetworkPlayer
 {
+    // The copy of the gameplay scene the last join loaded; a kick unloads this one.
+    private Scene? _gameplayScene;
+
     private void OnRpcJoinLobby(string? lobbyCode, string? sceneName)
     {
         var client = NetworkObject?.Client;
@@ -24,6 +27,7 @@ public sealed partial class LobbyNetworkPlayer
         SceneLoadManager.LoadScene(scene.reference, LoadMode.Additive, loaded =>
         {
             if (!client.IsActive) return;
+            _gameplayScene = loaded;
             if (loaded is not null) Scenes.SetActiveScene(loaded);
             client.IsLoadingScene = false;
             CmdOnLobbyLoaded(PlayerVehicleSettings.SelectedVehicle?.Data?.Key);
@@ -39,8 +43,9 @@ public sealed partial class LobbyNetworkPlayer
             Scenes.SetActiveScene(lobbyScene);
             if (Transform.Parent is null) Scenes.MoveObjectToScene(SceneObject, lobbyScene);
         }
-        var gameplay = LobbyNetworkManager.FindGameplayScene(sceneName) is { } scene ? Scenes.GetSceneByName(scene.reference.Name) : null;
-        if (gameplay is null)
+        var gameplay = _gameplayScene;
+        _gameplayScene = null;
+        if (LobbyNetworkManager.FindGameplayScene(sceneName) is not { } scene || gameplay is not { IsValid: true } || gameplay.Name != scene.reference.Name)
         {
             Log.Warning($"The server sent this client out of '{sceneName}', which is not loaded here.");
             LobbySceneManager.singleton?.OnLocalPlayerLeaveLobby();
