@@ -95,6 +95,7 @@ public static class Program
         if (timeService is not null) Log.Info($"Time service answering {timeService.Url}");
         else if (timeError is not null) Log.Error(timeError + "; the server runs on without it.");
         var limit = AddFrameLimit(command);
+        if (command.LobbyBot is { } script) EngineSystems.Add(new LobbyBot(script, Path.GetFullPath(command.BotReport!)));
         Log.Info(command.BatchMode
             ? $"Dedicated server running at {options.TickRate} ticks per second; SIGINT, SIGTERM, SIGHUP or SIGQUIT stops it."
             : $"Headless client running at {options.TickRate} frames per second.");

@@ -117,6 +117,7 @@ public static class OnlineScenes
         map.AddComponent<BuildSceneLoaderComponent>(l =>
         {
             l.sceneName = mapScene;
+            l.loadMode = LoadMode.Additive;
             l.loadMethod = SceneLoaderComponent.Method.OnFirstFrame;
             l.unloadMethod = SceneLoaderComponent.Method.OnDestroy;
         });
