@@ -25,11 +25,13 @@ public sealed class OnlineStartPlacement : Behaviour
 
     private IEnumerator PlaceWhenReady()
     {
+        // The map's preview camera knows the start lane; it goes as soon as the player's camera is on, so its lane is
+        // taken when the map arrives, before the car does.
+        MapPreviewCamera? preview = null;
+        yield return Wait.Until(() => (preview = EngineObject.FindFirst<MapPreviewCamera>()).Exists());
+        if (preview!.StartLane is not { } lane) yield break;
         InGameNetworkPlayer? car = null;
         yield return Wait.Until(() => (car = LobbyNetworkPlayer.localPlayer?.inGamePlayer).Exists() && car!.IsOwner);
-        MapPreviewCamera? preview = null;
-        yield return Wait.Until(() => (preview = EngineObject.FindFirst<MapPreviewCamera>()).Exists() || !car.Exists());
-        if (!car.Exists() || preview!.StartLane is not { } lane) yield break;
         var seat = NearestSeat(car!.Transform.Position);
         var distance = StartDistance + seat * SeatSpacing;
         var position = lane.PointAt(distance) + new Vector3(0f, SpawnHeight, 0f);
