@@ -171,7 +171,7 @@ public sealed class CommandLine
         else if (timePort is not null && !batchMode) error = "--time-port sets the dedicated server's time service, so it needs -batchmode.";
         else if (timeService is not null && !IsWebAddress(timeService)) error = "--time-service needs an http or https address.";
         else if ((lobbyBot is null) != (botReport is null)) error = "--lobby-bot and --bot-report go together.";
-        else if (lobbyBot is not null && (!headless || !App.LobbyBot.IsScript(lobbyBot))) error = "--lobby-bot needs --headless and create:MAP or join:CODE.";
+        else if (lobbyBot is not null && (batchMode || !App.LobbyBot.IsScript(lobbyBot))) error = "--lobby-bot plays a client, so not with -batchmode, and needs create:MAP or join:CODE.";
         if (error is not null) return null;
         return new CommandLine
         {

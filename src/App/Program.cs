@@ -79,6 +79,7 @@ public static class Program
         if (command.ShowFrameTimes) FrameTimeOverlay.Shown = true;
         var limit = AddFrameLimit(command);
         var bench = AddBench(command);
+        AddLobbyBot(command);
         host.Run(stop);
         if (bench?.TimedOutWait is { } wait) return GaveUp(wait);
         return Outcome(command, limit);
@@ -95,7 +96,7 @@ public static class Program
         if (timeService is not null) Log.Info($"Time service answering {timeService.Url}");
         else if (timeError is not null) Log.Error(timeError + "; the server runs on without it.");
         var limit = AddFrameLimit(command);
-        if (command.LobbyBot is { } script) EngineSystems.Add(new LobbyBot(script, Path.GetFullPath(command.BotReport!)));
+        AddLobbyBot(command);
         Log.Info(command.BatchMode
             ? $"Dedicated server running at {options.TickRate} ticks per second; SIGINT, SIGTERM, SIGHUP or SIGQUIT stops it."
             : $"Headless client running at {options.TickRate} frames per second.");
@@ -109,6 +110,11 @@ public static class Program
         var limit = new FrameLimit(frames, command.ScreenshotPath, WaitCondition.For(command));
         EngineSystems.Add(limit);
         return limit;
+    }
+
+    private static void AddLobbyBot(CommandLine command)
+    {
+        if (command.LobbyBot is { } script) EngineSystems.Add(new LobbyBot(script, Path.GetFullPath(command.BotReport!)));
     }
 
     private static FrameBench? AddBench(CommandLine command)

@@ -2,6 +2,7 @@ using System.Numerics;
 using _Project.Scripts.SceneLoadPostProcess;
 using Orvanta.LobbyNetworking;
 using Orvanta.Utilities;
+using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Content.Flow;
 using Roadhaven.Content.Road;
 using Roadhaven.Content.Screens;
@@ -93,8 +94,9 @@ public static class OnlineScenes
     private static void BuildLobby()
     {
         new SceneObject("LobbyManager").AddComponent<LobbyManager>();
-        if (!Engine.Hosting.Application.IsBatchMode) Backdrop();
-        new SceneObject("LobbySceneManager").AddComponent<LobbySceneManager>();
+        // The backdrop is the lobby's interface: it goes while the player drives in a lobby.
+        var backdrop = Engine.Hosting.Application.IsBatchMode ? null : Backdrop().SceneObject;
+        new SceneObject("LobbySceneManager").AddComponent<LobbySceneManager>(m => m.lobbyUI = backdrop);
     }
 
     private static void BuildDisconnect()
@@ -130,7 +132,10 @@ public static class OnlineScenes
             c.FarClip = 900f;
         });
         camera.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.6f));
-        new SceneObject("OnlineGameScenePostProcess").AddComponent<OnlineGameScenePostProcess>(p => p.destroyListOnServer = [map, camera]);
+        var driving = new SceneObject("DrivableVehicleManager");
+        driving.AddComponent<DrivableVehicleManager>();
+        var dashboard = Vehicles.VehicleTestMapDashboard.Build(onFootAndGarage: false);
+        new SceneObject("OnlineGameScenePostProcess").AddComponent<OnlineGameScenePostProcess>(p => p.destroyListOnServer = [map, camera, driving, dashboard]);
     }
 
     private static RectTransform MessageScreen(string name, string message)

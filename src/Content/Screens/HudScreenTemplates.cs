@@ -24,8 +24,9 @@ public static class HudScreenTemplates
         Fill(content, "TouchArea").SceneObject.AddComponent<Image>(i => i.Color = Color.Clear));
 
     /// <summary>The in-game bar: the map and pause buttons in the top right corner, under the coins.</summary>
-    public static ObjectTemplate InGame() => UIKit.Screen<InGameScreen>("In Game Screen", (_, content) =>
+    public static ObjectTemplate InGame() => UIKit.Screen<InGameScreen>("In Game Screen", (screen, content) =>
     {
+        LobbyCodeBox(screen, content);
         NavigationContent.BuildHud(content);
         MapViews.BuildHud(content);
         var map = RoundButton(content, "Map", "M", 1920f - UIStyle.Margin - 220f, BarTop, 96f).SceneObject;
@@ -33,6 +34,17 @@ public static class HudScreenTemplates
         map.AddComponent<ButtonKey>(k => k.key = Key.M);
         RoundButton(content, "Pause", "II", 1920f - UIStyle.Margin - 96f, BarTop, 96f).SceneObject.AddComponent<PauseScreenButton>();
     });
+
+    /// <summary>Online, the lobby's code for friends to join with, beside the map and pause buttons.</summary>
+    private static void LobbyCodeBox(InGameScreen screen, RectTransform content)
+    {
+        var box = Place(content, "Lobby Code", 1920f - UIStyle.Margin - 600f, BarTop + 8f, 340f, 80f);
+        Box(box, UIPalette.HudPanel, UIStyle.ControlRadius);
+        Text(Place(box, "Caption", 20f, 0f, 150f, 80f), "LOBBY", UIStyle.Caption, UIPalette.HudTextMuted);
+        screen.gameCodeText = Text(Place(box, "Code", 130f, 0f, 190f, 80f), string.Empty, UIStyle.Heading, UIPalette.HudHighlight, TextAlignment.MiddleRight, FontStyle.Bold);
+        screen.gameCodeBox = box.SceneObject;
+        box.SceneObject.SetActive(false);
+    }
 
     /// <summary>The on-screen driving controls: steering on the left, pedals on the right, left of the dashboard's corner.</summary>
     public static ObjectTemplate VehicleInput() => UIKit.Screen<VehicleInputScreen>("Vehicle Input Screen", (_, content) =>

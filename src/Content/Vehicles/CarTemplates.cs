@@ -126,8 +126,10 @@ internal static class CarTemplates
         vehicle.Enabled = false;
         var cameras = FollowCameras(root, car);
         root.AddComponent<NetworkTransform>();
+        var drivable = root.AddComponent<DrivableVehicle>();
         root.AddComponent<OnlineCarDriving>(d =>
         {
+            d.drivable = drivable;
             d.controller = controller;
             d.body = body;
             d.cameraGroup = cameras;

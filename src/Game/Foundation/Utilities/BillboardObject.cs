@@ -16,6 +16,8 @@ public sealed class BillboardObject : Behaviour
 
     protected override void OnFrame()
     {
+        // An object made before the scene's camera came (a car spawned online) finds it later.
+        if (!mainCamera.Exists()) mainCamera = Camera.Main?.Transform;
         if (!mainCamera.Exists()) return;
         var own = Transform.EulerAngles;
         var camera = mainCamera!.EulerAngles;

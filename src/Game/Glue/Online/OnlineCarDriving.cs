@@ -1,3 +1,4 @@
+using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Net;
 using Roadhaven.Engine.Physics;
@@ -15,6 +16,9 @@ public sealed class OnlineCarDriving : NetworkBehaviour
     public Rigidbody? body;
     public SceneObject? cameraGroup;
 
+    /// <summary>Driven by the local player, so the dashboard and the driving keys show for it.</summary>
+    public DrivableVehicle? drivable;
+
     protected override void OnWake() => Drive(false);
 
     public override void OnStartLocalPlayer() => Drive(true);
@@ -30,5 +34,7 @@ public sealed class OnlineCarDriving : NetworkBehaviour
             controller.Input.AutoSetInput = driven;
         }
         cameraGroup?.SetActive(driven);
+        if (driven) drivable?.StartDrive();
+        else drivable?.StopDrive();
     }
 }
