@@ -9,6 +9,7 @@ using Roadhaven.Content.Screens;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Net;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.SceneManagement;
@@ -50,6 +51,9 @@ public static class OnlineScenes
         root.AddComponent<LobbyNetworkPlayer>();
     });
 
+    [RunStateReset]
+    private static void ResetServer() => (s_address, s_port) = ("127.0.0.1", DefaultPort);
+
     /// <summary>The server's address and port: where the game connects, and the port the dedicated server listens on.</summary>
     public static void SetServer(string address, int port)
     {
@@ -75,7 +79,7 @@ public static class OnlineScenes
         var manager = holder.AddComponent<LobbyNetworkManager>(m =>
         {
             // The dedicated server listens on every interface; a player's game connects to the set address.
-            m.Address = Engine.Hosting.Application.IsBatchMode ? "0.0.0.0" : s_address;
+            m.Address = Application.IsBatchMode ? "0.0.0.0" : s_address;
             m.Port = s_port;
             m.PlayerTemplate = LobbyPlayerTemplate;
             m.OnlineScene = LobbyScene;
@@ -83,7 +87,7 @@ public static class OnlineScenes
             m.gameplayScenes = Maps.Select(map => new SceneData { Name = map.SceneName, reference = new SceneRef(map.SceneName) }).ToArray();
         });
         new SceneObject("AutoNetworkConnector").AddComponent<AutoNetworkConnector>(c => c.networkManager = manager);
-        if (Engine.Hosting.Application.IsBatchMode) return;
+        if (Application.IsBatchMode) return;
         var content = MessageScreen("Connecting", $"Connecting to the server at {s_address}:{s_port} ...");
         var back = Button(content, "Back", "BACK", ButtonStyle.Secondary, 760f, 700f, 400f, 96f);
         var menu = back.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
@@ -95,7 +99,7 @@ public static class OnlineScenes
     {
         new SceneObject("LobbyManager").AddComponent<LobbyManager>();
         // The backdrop is the lobby's interface: it goes while the player drives in a lobby.
-        var backdrop = Engine.Hosting.Application.IsBatchMode ? null : Backdrop().SceneObject;
+        var backdrop = Application.IsBatchMode ? null : Backdrop().SceneObject;
         new SceneObject("LobbySceneManager").AddComponent<LobbySceneManager>(m => m.lobbyUI = backdrop);
     }
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 using Orvanta.LobbyNetworking;
+using Orvanta.Optimizers;
+using Orvanta.Vehicle;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Net;
@@ -20,13 +22,15 @@ internal sealed class LobbyRig : IDisposable
         root.AddComponent<LobbyNetworkPlayer>();
     });
 
-    public LobbyRig()
+    /// <param name="withGame">The game's content (its car catalogue and templates) instead of the bare screen catalogue.</param>
+    public LobbyRig(bool withGame = false)
     {
         Host = new TestHost(o =>
         {
             o.RegisterContent = () =>
             {
-                CatalogueFixture.Register(0f);
+                if (withGame) Content.OfflineContent.Register();
+                else CatalogueFixture.Register(0f);
                 Scenes.Register(Map, -1, _ =>
                 {
                     var points = new SceneObject("SpawnPoints");
@@ -44,7 +48,7 @@ internal sealed class LobbyRig : IDisposable
         });
         Lobbies = new SceneObject("LobbyManager").AddComponent<LobbyManager>();
         Assert.True(Manager.StartServer());
-        Clients = new HeadlessClientHost([PlayerTemplate]);
+        Clients = new HeadlessClientHost([PlayerTemplate, .. CarTemplates()]);
         Pump(() => LobbyManager.singleton == Lobbies);
     }
 
@@ -63,9 +67,22 @@ internal sealed class LobbyRig : IDisposable
         return clients;
     }
 
-    public static LobbyNetworkPlayer Own(NetworkClient client) => client.LocalPlayer!.GetComponent<LobbyNetworkPlayer>()!;
+    /// <summary>Every catalogue car's network template, loaded.</summary>
+    private List<ObjectTemplate> CarTemplates()
+    {
+        var templates = new List<ObjectTemplate>();
+        var vehicles = PlayerVehicleSettings.GetAvailableVehicles();
+        foreach (var vehicle in vehicles)
+            DynamicAssetReferenceManagement.MakeDynamic(vehicle.NetworkTemplate)!.LoadAsset(t => templates.Add(t!));
+        Pump(() => templates.Count == vehicles.Length);
+        return templates;
+    }
 
-    public LobbyNetworkPlayer OnServer(NetworkClient client) => Server.FindObject(client.LocalPlayer!.NetId)!.GetComponent<LobbyNetworkPlayer>()!;
+    /// <summary>The client's own lobby player, which stays its own while its car is the player object.</summary>
+    public static LobbyNetworkPlayer Own(NetworkClient client) =>
+        client.SpawnedObjects.Where(o => o.IsOwned).Select(o => o.GetComponent<LobbyNetworkPlayer>()).OfType<LobbyNetworkPlayer>().Single();
+
+    public LobbyNetworkPlayer OnServer(NetworkClient client) => Server.FindObject(Own(client).NetworkObject!.NetId)!.GetComponent<LobbyNetworkPlayer>()!;
 
     public void Pump(Func<bool> condition, float seconds = 8f)
     {
