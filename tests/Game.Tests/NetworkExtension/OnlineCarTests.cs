@@ -2,6 +2,7 @@ using Orvanta.LobbyNetworking;
 using Orvanta.Vehicle;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Net;
+using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Game.Tests.NetworkExtension;
 
@@ -23,6 +24,14 @@ public sealed class OnlineCarTests
         var lobby = rig.Lobbies.lobbies.Single();
         LobbyRig.Own(clients[1]).JoinLobbyWithCode(lobby.Code);
         rig.Pump(() => Cars(clients[0]).Length == 2 && Cars(clients[1]).Length == 2);
+
+        // The server's cars are in the lobby's own scene and physics scene.
+        rig.PumpFor(0.1f);
+        foreach (var serverCar in rig.Server.SpawnedObjects.Where(o => o.GetComponent<PlayerVehicleNetwork>() is not null))
+        {
+            Assert.Same(lobby.sceneInstance, serverCar.SceneObject.Scene);
+            Assert.Same(PhysicsWorld.GetScene(lobby.sceneInstance!), serverCar.GetComponent<BoxCollider>()!.PhysicsScene);
+        }
 
         // The other player's car carries its name over it; one's own car does not.
         var seenByFirst = Cars(clients[0]).Single(c => !c.IsOwner);
