@@ -121,10 +121,20 @@ public static class GameLobbyRun
     private static int RunClients(int port, int count)
     {
         var carTemplates = PlayerVehicleSettingsCars();
+        using var host = new HeadlessHost(Options("clients", server: false));
+        host.Start();
+        var clients = new HeadlessClientHost([s_lobbyPlayer, .. carTemplates]);
         var angle = 0f;
-        using var stop = new CancellationTokenSource();
-        return HeadlessClientHost.Run(Options("clients", server: false), [s_lobbyPlayer, .. carTemplates], "127.0.0.1", port, count, clients =>
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        while (true)
         {
+            // A few connections a frame, so none waits past its time-out behind a long first frame.
+            for (var added = 0; added < 20 && clients.Clients.Count < count; added++)
+                if (clients.AddClient("127.0.0.1", port) is null) return 1;
+            var now = clock.Elapsed.TotalSeconds;
+            host.RunFrame((float)(now - last));
+            last = now;
             angle += Time.DeltaTime * 0.3f;
             var i = 0;
             foreach (var client in clients.Clients)
@@ -137,7 +147,9 @@ public static class GameLobbyRun
                 own.Transform.Position = new Vector3(MathF.Cos(phase) * 200f, 0.5f, MathF.Sin(phase) * 200f);
                 own.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -phase);
             }
-        }, stop.Token);
+            var wait = 0.02 - (clock.Elapsed.TotalSeconds - now);
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
     }
 
     // Light copies of the catalogue's network cars: the same template names and networked behaviours in the same
