@@ -21,6 +21,12 @@ public sealed class OnlineCarDriving : NetworkBehaviour
 
     protected override void OnWake() => Drive(false);
 
+    // The server only relays the car: its wheels neither turn nor show there.
+    public override void OnStartServer()
+    {
+        foreach (var wheel in GetComponentsInChildren<WheelController>()) wheel.Enabled = false;
+    }
+
     public override void OnStartLocalPlayer() => Drive(true);
 
     public override void OnStopLocalPlayer() => Drive(false);
