@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 
 namespace Roadhaven.Benchmarks;
 
-/// <summary>Runs the benchmarks chosen on the command line (BenchmarkDotNet's switcher), or one of the measured runs: net-lobbies, net-fuzz, rendered [N].</summary>
+/// <summary>Runs the benchmarks chosen on the command line (BenchmarkDotNet's switcher), or one of the measured runs: net-lobbies, game-lobbies, net-fuzz, rendered [N].</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -11,6 +11,8 @@ public static class Program
         {
             case "net-lobbies":
                 return NetworkLobbyRun.Run(args[1..]);
+            case "game-lobbies":
+                return GameLobbyRun.Run(args[1..]);
             case "net-fuzz":
                 return NetworkFuzzRun.Run(args[1..]);
             case "rendered":

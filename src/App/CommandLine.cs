@@ -6,7 +6,7 @@ namespace Roadhaven.App;
 public sealed class CommandLine
 {
     public const string Usage =
-        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--bench-frames N] [--show-frame-times] [--multisampling on|off] [--port N] [--connect HOST] [--time-port N] [--time-service URL]";
+        "Usage: Roadhaven [-batchmode | --headless] [--scene NAME] [--data-dir DIR] [--screenshot FILE] [--frames N] [--when-log TEXT | --when-object NAME] [--timeout SECONDS] [--bench-frames N] [--show-frame-times] [--multisampling on|off] [--port N] [--connect HOST:PORT] [--time-port N] [--time-service URL] [--lobby-bot create:MAP|join:CODE --bot-report FILE]";
 
     /// <summary>How long --when-log or --when-object wait when no --timeout is given.</summary>
     public const int DefaultTimeoutSeconds = 60;
@@ -50,14 +50,23 @@ public sealed class CommandLine
     /// <summary>The network port to serve or join on (--port).</summary>
     public int? Port { get; private init; }
 
-    /// <summary>The server address to join (--connect).</summary>
+    /// <summary>The server address to join (--connect HOST:PORT).</summary>
     public string? Connect { get; private init; }
+
+    /// <summary>The server port to join, from --connect HOST:PORT.</summary>
+    public int? ConnectPort { get; private init; }
 
     /// <summary>The port of the dedicated server's time service (--time-port); the content's default when not given.</summary>
     public int? TimePort { get; private init; }
 
     /// <summary>The web clock's time-service address, an http or https URL, in place of the content's (--time-service).</summary>
     public string? TimeService { get; private init; }
+
+    /// <summary>The automated online player's script, for end-to-end runs (--lobby-bot create:MAP or join:CODE).</summary>
+    public string? LobbyBot { get; private init; }
+
+    /// <summary>Where the automated online player writes what it sees (--bot-report).</summary>
+    public string? BotReport { get; private init; }
 
     /// <summary>Whether the run needs a window.</summary>
     public bool NeedsWindow => !BatchMode && !Headless;
@@ -66,7 +75,7 @@ public sealed class CommandLine
     public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
     {
         bool batchMode = false, headless = false, showFrameTimes = false;
-        string? scene = null, dataDir = null, screenshot = null, connect = null, whenLog = null, whenObject = null, timeService = null;
+        string? scene = null, dataDir = null, screenshot = null, connect = null, whenLog = null, whenObject = null, timeService = null, lobbyBot = null, botReport = null;
         int? frames = null, port = null, timeout = null, timePort = null, benchFrames = null;
         bool? multisampling = null;
         error = null;
@@ -92,6 +101,12 @@ public sealed class CommandLine
                     break;
                 case "--connect":
                     if (!TryText(args, ref i, out connect, out error)) return null;
+                    break;
+                case "--lobby-bot":
+                    if (!TryText(args, ref i, out lobbyBot, out error)) return null;
+                    break;
+                case "--bot-report":
+                    if (!TryText(args, ref i, out botReport, out error)) return null;
                     break;
                 case "--frames":
                     if (!TryNumber(args, ref i, 1, int.MaxValue, out frames, out error)) return null;
@@ -134,6 +149,18 @@ public sealed class CommandLine
                     return null;
             }
         }
+        int? connectPort = null;
+        if (connect is not null)
+        {
+            var colon = connect.LastIndexOf(':');
+            if (colon <= 0 || !int.TryParse(connect[(colon + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var joinPort) || joinPort < 1 || joinPort > 65535)
+            {
+                error = "--connect needs HOST:PORT, with a port from 1 to 65535.";
+                return null;
+            }
+            connectPort = joinPort;
+            connect = connect[..colon];
+        }
         if (batchMode && headless) error = "-batchmode and --headless cannot be combined.";
         else if (screenshot is not null && (batchMode || headless)) error = "--screenshot needs a window, so not with -batchmode or --headless.";
         else if (whenLog is not null && whenObject is not null) error = "--when-log and --when-object cannot be combined.";
@@ -143,6 +170,8 @@ public sealed class CommandLine
         else if (screenshot is not null && frames is null && whenLog is null && whenObject is null) error = "--screenshot needs --frames N, --when-log TEXT or --when-object NAME.";
         else if (timePort is not null && !batchMode) error = "--time-port sets the dedicated server's time service, so it needs -batchmode.";
         else if (timeService is not null && !IsWebAddress(timeService)) error = "--time-service needs an http or https address.";
+        else if ((lobbyBot is null) != (botReport is null)) error = "--lobby-bot and --bot-report go together.";
+        else if (lobbyBot is not null && (batchMode || !App.LobbyBot.IsScript(lobbyBot))) error = "--lobby-bot plays a client, so not with -batchmode, and needs create:MAP or join:CODE.";
         if (error is not null) return null;
         return new CommandLine
         {
@@ -161,6 +190,9 @@ public sealed class CommandLine
             TimeoutSeconds = timeout ?? DefaultTimeoutSeconds,
             Port = port,
             Connect = connect,
+            ConnectPort = connectPort,
+            LobbyBot = lobbyBot,
+            BotReport = botReport,
             TimePort = timePort,
             TimeService = timeService,
         };

@@ -1,4 +1,5 @@
 using Roadhaven.Content;
+using Roadhaven.Content.Online;
 using Roadhaven.Engine.Diagnostics;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Net;
@@ -39,6 +40,7 @@ public static class Program
             {
                 RoadhavenContent.Register();
                 if (command.TimeService is { } address) UtilitiesContent.SetTimeServiceAddress(address);
+                OnlineScenes.SetServer(command.Connect ?? "127.0.0.1", command.ConnectPort ?? command.Port ?? OnlineScenes.DefaultPort);
             },
             LoadFirstScene = true,
             FirstScene = command.Scene,
@@ -77,6 +79,7 @@ public static class Program
         if (command.ShowFrameTimes) FrameTimeOverlay.Shown = true;
         var limit = AddFrameLimit(command);
         var bench = AddBench(command);
+        AddLobbyBot(command);
         host.Run(stop);
         if (bench?.TimedOutWait is { } wait) return GaveUp(wait);
         return Outcome(command, limit);
@@ -93,6 +96,7 @@ public static class Program
         if (timeService is not null) Log.Info($"Time service answering {timeService.Url}");
         else if (timeError is not null) Log.Error(timeError + "; the server runs on without it.");
         var limit = AddFrameLimit(command);
+        AddLobbyBot(command);
         Log.Info(command.BatchMode
             ? $"Dedicated server running at {options.TickRate} ticks per second; SIGINT, SIGTERM, SIGHUP or SIGQUIT stops it."
             : $"Headless client running at {options.TickRate} frames per second.");
@@ -106,6 +110,11 @@ public static class Program
         var limit = new FrameLimit(frames, command.ScreenshotPath, WaitCondition.For(command));
         EngineSystems.Add(limit);
         return limit;
+    }
+
+    private static void AddLobbyBot(CommandLine command)
+    {
+        if (command.LobbyBot is { } script) EngineSystems.Add(new LobbyBot(script, Path.GetFullPath(command.BotReport!)));
     }
 
     private static FrameBench? AddBench(CommandLine command)

@@ -41,5 +41,6 @@ public static class RoadhavenContent
         LootBoxes.LootBoxTexts.Register();
         Chat.ChatScene.Register();
         Character.PlayerCharacter.Register();
+        Online.OnlineScenes.Register();
     }
 }

@@ -20,12 +20,23 @@ public sealed class CommandLineTests
     public void Every_option_is_kept()
     {
         var command = CommandLine.Parse(
-            ["--scene", "Garage", "--data-dir", "/tmp/save", "--screenshot", "out/shot.png", "--frames", "30", "--port", "7777", "--connect", "10.0.0.2"],
+            ["--scene", "Garage", "--data-dir", "/tmp/save", "--screenshot", "out/shot.png", "--frames", "30", "--port", "7777", "--connect", "10.0.0.2:27000"],
             out _)!;
 
-        Assert.Equal(("Garage", "/tmp/save", "out/shot.png", 30, 7777, "10.0.0.2"),
-            (command.Scene, command.DataDir, command.ScreenshotPath, command.Frames, command.Port, command.Connect));
+        Assert.Equal(("Garage", "/tmp/save", "out/shot.png", 30, 7777, "10.0.0.2", 27000),
+            (command.Scene, command.DataDir, command.ScreenshotPath, command.Frames, command.Port, command.Connect, command.ConnectPort));
         Assert.True(command.NeedsWindow);
+    }
+
+    [Theory]
+    [InlineData("10.0.0.2")]
+    [InlineData("10.0.0.2:")]
+    [InlineData(":27000")]
+    [InlineData("10.0.0.2:70000")]
+    public void A_connect_address_without_a_port_is_refused(string address)
+    {
+        Assert.Null(CommandLine.Parse(["--connect", address], out var error));
+        Assert.Contains("HOST:PORT", error);
     }
 
     [Theory]

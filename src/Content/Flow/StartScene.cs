@@ -21,6 +21,8 @@ public static class StartScene
         {
             new SceneObject("Dedicated Server");
             Log.Info("The dedicated server runs without the start flow: no interface, ads or sound.");
+            // The online entry scene starts the server.
+            Scenes.LoadAsync(Online.OnlineScenes.EntryScene);
             return;
         }
         new SceneObject("PrivacyManager").AddComponent<PrivacyManager>(gate =>

@@ -44,7 +44,7 @@ public static class GameScene
         start.AddComponent<MapDriverRig>(r =>
         {
             r.mapLoader = map;
-            r.buildInterface = static () => Vehicles.VehicleTestMapDashboard.Build(onFootAndGarage: false);
+            r.buildInterface = static () => _ = Vehicles.VehicleTestMapDashboard.Build(onFootAndGarage: false);
             r.buildOnFoot = static position => Character.PlayerCharacter.Spawner(position);
         });
         var missions = start.AddComponent<SelectedMissionLoader>(l => l.loadOnAwake = false);

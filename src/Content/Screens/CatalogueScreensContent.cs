@@ -24,8 +24,8 @@ public static class CatalogueScreensContent
         UIScreenCatalog.Add<DailyRewardScreen>(() => ScreenLook.Shell<DailyRewardScreen>("Daily Reward", "Come back every day for a bigger prize", ComingSoon));
         UIScreenCatalog.Add<LevelSelectionScreen>(Missions.LevelSelectionScreenTemplate.Create);
         UIScreenCatalog.Add<MapSelectionScreen>(MapSelectionScreenTemplate.Create);
-        UIScreenCatalog.Add<LobbyScreen>(() => ScreenLook.Shell<LobbyScreen>("Online", "Join friends or race strangers", ComingSoon));
-        UIScreenCatalog.Add<LobbyMapSelectionScreen>(() => ScreenLook.Shell<LobbyMapSelectionScreen>("Lobby Map", "Pick the map of your lobby", ComingSoon));
+        UIScreenCatalog.Add<LobbyScreen>(Online.OnlineScreens.Lobby);
+        UIScreenCatalog.Add<LobbyMapSelectionScreen>(Online.OnlineScreens.MapSelection);
         UIScreenCatalog.Add<FortuneCardScreen>(() => ScreenLook.Shell<FortuneCardScreen>("Fortune Cards", "Turn a card, win a prize", ComingSoon));
         UIScreenCatalog.Add<FortuneWheelScreen>(() => ScreenLook.Shell<FortuneWheelScreen>("Fortune Wheel", "Spin for coins and prizes", ComingSoon));
         UIScreenCatalog.Add<MapScreen>(Navigation.MapViews.Screen);

@@ -31,8 +31,9 @@ public static class HudScreenTemplates
     });
 
     /// <summary>The in-game bar: the map and pause buttons in the top right corner, under the coins.</summary>
-    public static ObjectTemplate InGame() => UIKit.Screen<InGameScreen>("In Game Screen", (_, content) =>
+    public static ObjectTemplate InGame() => UIKit.Screen<InGameScreen>("In Game Screen", (screen, content) =>
     {
+        LobbyCodeBox(screen, content);
         NavigationContent.BuildHud(content);
         MapViews.BuildHud(content);
         var map = RoundButton(content, "Map", "M", 1920f - UIStyle.Margin - 220f, BarTop, 96f).SceneObject;
@@ -42,6 +43,17 @@ public static class HudScreenTemplates
         Phone.InGamePhone.Build(content, 1920f - UIStyle.Margin - 440f, BarTop);
         LootBoxes.LootBoxCounterTag.Add(content, 1920f - UIStyle.Margin - LootBoxes.LootBoxCounterTag.Width, BarTop + 116f, UIPalette.HudPanel, UIPalette.HudText);
     });
+
+    /// <summary>Online, the lobby's code for friends to join with, under the loot box counter.</summary>
+    private static void LobbyCodeBox(InGameScreen screen, RectTransform content)
+    {
+        var box = Place(content, "Lobby Code", 1920f - UIStyle.Margin - 340f, BarTop + 196f, 340f, 80f);
+        Box(box, UIPalette.HudPanel, UIStyle.ControlRadius);
+        Text(Place(box, "Caption", 20f, 0f, 150f, 80f), "LOBBY", UIStyle.Caption, UIPalette.HudTextMuted);
+        screen.gameCodeText = Text(Place(box, "Code", 130f, 0f, 190f, 80f), string.Empty, UIStyle.Heading, UIPalette.HudHighlight, TextAlignment.MiddleRight, FontStyle.Bold);
+        screen.gameCodeBox = box.SceneObject;
+        box.SceneObject.SetActive(false);
+    }
 
     /// <summary>
     /// The on-screen driving controls, steering on the left and pedals on the right of the dashboard's corner, in the

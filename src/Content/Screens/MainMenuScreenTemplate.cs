@@ -34,7 +34,8 @@ public static class MainMenuScreenTemplate
         ScreenLook.MenuButton<DailyRewardScreenButton>(menu, "DAILY REWARD", InterfaceTexts.Text("menu_daily"), ButtonStyle.Secondary, 0f, 252f, MenuWidth);
         ScreenLook.MenuButton<FortuneWheelScreenButton>(menu, "FORTUNE WHEEL", InterfaceTexts.Text("menu_wheel"), ButtonStyle.Secondary, 0f, 368f, (MenuWidth - 20f) / 2f);
         ScreenLook.MenuButton<FortuneCardScreenButton>(menu, "CARDS", InterfaceTexts.Text("menu_cards"), ButtonStyle.Secondary, (MenuWidth + 20f) / 2f, 368f, (MenuWidth - 20f) / 2f);
-        ScreenLook.MenuButton<SettingsScreenButton>(menu, "SETTINGS", InterfaceTexts.Text("menu_settings"), ButtonStyle.Secondary, 0f, 484f, MenuWidth);
+        ScreenLook.MenuButton<SettingsScreenButton>(menu, "SETTINGS", InterfaceTexts.Text("menu_settings"), ButtonStyle.Secondary, 0f, 484f, (MenuWidth - 20f) / 2f);
+        OnlineButton(menu, (MenuWidth + 20f) / 2f, 484f, (MenuWidth - 20f) / 2f);
         PrivacyButton(menu);
         Rewards.MenuRewardCountdowns.Add(menu, "DAILY REWARD", Rewards.RewardsContent.DailyReward);
         Rewards.MenuRewardCountdowns.Add(menu, "FORTUNE WHEEL", Rewards.RewardsContent.FortuneWheel);
@@ -43,6 +44,14 @@ public static class MainMenuScreenTemplate
         CoinsAndFreeCoins(content);
         LootBoxes.LootBoxCounterTag.Add(content, 1920f - UIStyle.Margin - LootBoxes.LootBoxCounterTag.Width, 376f, UIPalette.Panel, UIPalette.Text);
         PlayerLevelTag.Add(content);
+    }
+
+    /// <summary>ONLINE: the online entry scene behind the loading screen.</summary>
+    private static void OnlineButton(RectTransform menu, float x, float y, float width)
+    {
+        var button = Button(menu, "ONLINE", "ONLINE", ButtonStyle.Secondary, x, y, width, 96f);
+        var entry = button.SceneObject.AddComponent<Orvanta.Utilities.BuildSceneLoaderComponent>(l => l.sceneName = Online.OnlineScenes.EntryScene);
+        button.SceneObject.AddComponent<SceneLoadButton>(b => b.sceneLoader = entry);
     }
 
     private static void PrivacyButton(RectTransform menu)

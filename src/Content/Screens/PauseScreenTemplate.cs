@@ -37,6 +37,8 @@ public static class PauseScreenTemplate
         mainMenu.SceneObject.AddComponent<SceneLoadButton>(b => b.sceneLoader = loader);
         var interstitial = mainMenu.SceneObject.AddComponent<InterstitialAdEvent>(e => e.interstitialAd = MonetizationContent.BetweenPlays);
         mainMenu.OnClick.AddListener(interstitial.Show);
+        // Online the same button leaves the lobby for the lobby screen.
+        mainMenu.SceneObject.AddComponent<Orvanta.LobbyNetworking.LeaveLobbyButton>();
     }
 
     private static Button Localized(Button button, string key)

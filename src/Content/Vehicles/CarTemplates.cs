@@ -3,14 +3,20 @@ using _Project.Scripts.ArrestSystem;
 using Orvanta.DetectorSystem;
 using Orvanta.GateSystem;
 using Orvanta.InteractionSystem;
+using Orvanta.MinimapSystem;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DriveSystem;
 using Orvanta.VehicleAISystem;
 using Roadhaven.Content.ComputerDrivers;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Net;
+using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.UI;
+using Tessil;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Vehicles;
+using Roadhaven.Game.Glue.Online;
 using Roadhaven.Game.Glue.Vehicles;
 using Tessil.Vehicle;
 
@@ -109,17 +115,74 @@ internal static class CarTemplates
         Customization.CarCustomizationHook.Fit(root, car, null);
     });
 
+    /// <summary>
+    /// The online car: simulated on its owner's client and a kinematic body placed by the transform sync everywhere
+    /// else, with its customisation exchange, its name tag and a minimap marker for its owner and for the others.
+    /// </summary>
     public static ObjectTemplate Network(CarDesign car) => new(car.DisplayName + " Network", root =>
     {
-        CarModel.Build(root, car);
+        root.AddComponent<NetworkObject>();
+        var visuals = CarModel.Build(root, car);
         AddBodyCollider(root, car);
-        root.AddComponent<Rigidbody>(r =>
+        var body = root.AddComponent<Rigidbody>(r =>
         {
             r.Mass = car.MassKg;
             r.IsKinematic = true;
             r.Interpolation = RigidbodyInterpolation.Interpolate;
         });
+        var controller = AddSimulation(root, car, visuals);
+        Customization.CarCustomizationHook.Fit(root, car, controller);
+        var vehicle = root.AddComponent<PhysicsPlayerVehicle>(v => v.vehicleType = car.Key);
+        // The dashboard takes the car only at its owner's local-player start.
+        vehicle.Enabled = false;
+        var cameras = FollowCameras(root, car);
+        root.AddComponent<NetworkTransform>();
+        var drivable = root.AddComponent<DrivableVehicle>();
+        root.AddComponent<OnlineCarDriving>(d =>
+        {
+            d.drivable = drivable;
+            d.controller = controller;
+            d.body = body;
+            d.cameraGroup = cameras;
+        });
+        root.AddComponent<PlayerVehicleCustomizationSync>();
+        var (box, label) = NameTag(root, car);
+        root.AddComponent<PlayerVehicleNetwork>(n =>
+        {
+            n.vehicle = vehicle;
+            n.otherPlayerMarker = Marker(root, "Other Player Marker", Color.FromHex("#4FC3F7"));
+            n.localPlayerMarker = Marker(root, "Local Player Marker", Color.FromHex("#FFB300"));
+            n.usernameBox = box;
+            n.usernameText = label;
+        });
     });
+
+    private static (SceneObject Box, Label Text) NameTag(SceneObject root, CarDesign car)
+    {
+        var canvas = RectTransform.Create("Name Tag", root.Transform);
+        canvas.SceneObject.AddComponent<Canvas>(c => c.RenderMode = CanvasRenderMode.WorldSpace);
+        canvas.SizeDelta = new Vector2(600f, 120f);
+        canvas.Transform.LocalPosition = new Vector3(0f, car.BodySize.Y + car.CabinSize.Y + 0.9f, 0f);
+        canvas.Transform.LocalScale = new Vector3(0.005f);
+        canvas.SceneObject.AddComponent<BillboardObject>();
+        var label = canvas.SceneObject.AddComponent<Label>(l =>
+        {
+            l.FontSize = 90f;
+            l.Color = Color.White;
+            l.FontStyle = FontStyle.Bold;
+            l.RaycastTarget = false;
+        });
+        canvas.SceneObject.SetActive(false);
+        return (canvas.SceneObject, label);
+    }
+
+    private static MinimapMarker Marker(SceneObject root, string name, Color color)
+    {
+        var marker = new SceneObject(name, root.Transform);
+        var component = marker.AddComponent<MinimapMarker>(m => m.IconColor = color);
+        marker.SetActive(false);
+        return component;
+    }
 
     /// <summary>
     /// The car with its look and tuning driven by a computer driver: never a player vehicle, so nothing takes it for

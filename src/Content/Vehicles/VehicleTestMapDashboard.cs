@@ -12,8 +12,8 @@ namespace Roadhaven.Content.Vehicles;
 /// <summary>The test map's interface: the dashboard and the driving keys while driving, the walking keys on foot.</summary>
 internal static class VehicleTestMapDashboard
 {
-    /// <summary>The interface; without <paramref name="onFootAndGarage"/> (a map with neither) only the dashboard and the driving keys.</summary>
-    public static void Build(bool onFootAndGarage = true)
+    /// <summary>The interface (its root is returned); without <paramref name="onFootAndGarage"/> (a map with neither) only the dashboard and the driving keys.</summary>
+    public static SceneObject Build(bool onFootAndGarage = true)
     {
         var canvas = ScreenCanvas(new SceneObject("Test Map Interface"), sortingOrder: 10);
         canvas.SceneObject.AddComponent<DrivingScreenVisibility>();
@@ -52,11 +52,12 @@ internal static class VehicleTestMapDashboard
         GearSelector(driving);
         KeysLine(driving, onFootAndGarage ? "keys_driving_garage" : "keys_driving");
         driving.SceneObject.AddComponent<DrivableVehicleUI>();
-        if (!onFootAndGarage) return;
+        if (!onFootAndGarage) return canvas.SceneObject;
 
         var onFoot = Fill(canvas, "On Foot");
         KeysLine(onFoot, "keys_on_foot");
         onFoot.SceneObject.AddComponent<OnFootInterface>();
+        return canvas.SceneObject;
     }
 
     /// <summary>A pill above the dial: the caption, the damage as a percentage and a bar that fills and turns red.</summary>

@@ -92,7 +92,7 @@ internal sealed class PhysicsSystem : EngineSystem
     public override void FixedStep(float deltaTime)
     {
         CollectScenes();
-        if (_ownScenes.Count > 0) MoveObjectsThatChangedScene();
+        if (AnyOwnPhysicsScene()) MoveObjectsThatChangedScene();
         foreach (var scene in _stepOrder)
         {
             scene.BeforeStep(deltaTime);
@@ -142,6 +142,16 @@ internal sealed class PhysicsSystem : EngineSystem
         _stepOrder.Clear();
         _stepOrder.Add(DefaultScene);
         _stepOrder.AddRange(_ownScenes.Values);
+    }
+
+    // A scene with a physics scene of its own counts even before anything in it made that physics scene: an object moved
+    // into it (a car into a lobby's scene) makes it then.
+    private static bool AnyOwnPhysicsScene()
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+            if (scene.HasOwnPhysicsScene)
+                return true;
+        return false;
     }
 
     /// <summary>An object moved to another scene (kept across loads, say) takes its colliders to that scene's physics.</summary>

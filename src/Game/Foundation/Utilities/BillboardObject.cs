@@ -16,7 +16,7 @@ public sealed class BillboardObject : Behaviour
 
     protected override void OnFrame()
     {
-        // An object made before the scene's camera (as scene builders do) finds it once it is there.
+        // An object made before the scene's camera (a scene builder's, a car spawned online) finds it once it is there.
         if (!mainCamera.Exists()) mainCamera = Camera.Main?.Transform;
         if (!mainCamera.Exists()) return;
         var own = Transform.EulerAngles;

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Orvanta.LobbyNetworking;
+using Orvanta.Vehicle;
+using Roadhaven.Content;
+using Roadhaven.Content.Online;
+using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Net;
+using Roadhaven.Engine.Timing;
+using Roadhaven.Game.Glue.Online;
+
+namespace Roadhaven.Benchmarks;
+
+/// <summary>
+/// The game's own dedicated server under load: this process runs the server as -batchmode does (the online entry
+/// scene, the lobby registry, each lobby's copy of the town with its own physics scene, the cars spawned from the
+/// catalogue); a second process of this program runs every player headless: each quick-joins, answers with its car
+/// and drives scripted laps, so the lobbies fill four by four. Prints the server's CPU per tick and per lobby and the
+/// bytes per second per player. Usage: game-lobbies [lobbies=200] [seconds=60].
+/// </summary>
+public static class GameLobbyRun
+{
+    private const int PlayersPerLobby = 4;
+
+    private static readonly ObjectTemplate s_lobbyPlayer = new(OnlineScenes.LobbyPlayerTemplate.Name, root =>
+    {
+        root.AddComponent<NetworkObject>();
+        root.AddComponent<BenchLobbyPlayer>();
+    });
+
+    public static int Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "clients") return RunClients(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
+        var lobbies = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 200;
+        var seconds = args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 60f;
+        return RunServer(lobbies, seconds);
+    }
+
+    private static HostOptions Options(string name, bool server) => new()
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), $"roadhaven-bench-{name}-{Environment.ProcessId}"),
+        LogToConsole = false,
+        LogToFile = false,
+        BatchMode = server,
+        TickRate = 50,
+        LoadFirstScene = server,
+        RegisterContent = () =>
+        {
+            RoadhavenContent.Register();
+            UtilitiesContent.SetTimeServiceAddress(null);
+            OnlineScenes.SetServer("127.0.0.1", 0);
+        },
+    };
+
+    private static int RunServer(int lobbyCount, float seconds)
+    {
+        var players = lobbyCount * PlayersPerLobby;
+        using var host = new HeadlessHost(Options("server", server: true));
+        host.Start();
+        while (LobbyNetworkManager.singleton?.Server is null || LobbyManager.singleton is null) host.RunFrame(0.02f);
+        var server = LobbyNetworkManager.singleton.Server!;
+
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(GameLobbyRun).Assembly.Location);
+        foreach (var arg in new[] { "game-lobbies", "clients", server.Port.ToString(CultureInfo.InvariantCulture), players.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
+        using var clients = Process.Start(start)!;
+
+        var tick = 1.0 / 50;
+        var frame = Stopwatch.StartNew();
+        var last = 0.0;
+        bool Frame(out double busy)
+        {
+            var begun = frame.Elapsed.TotalSeconds;
+            host.RunFrame((float)(begun - last));
+            last = begun;
+            busy = frame.Elapsed.TotalSeconds - begun;
+            var wait = tick - busy;
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+            return !clients.HasExited;
+        }
+
+        int Cars() => server.SpawnedObjects.Count(o => o.GetComponent<PlayerVehicleNetwork>() is not null);
+        var joinClock = Stopwatch.StartNew();
+        while (Cars() < players && joinClock.Elapsed.TotalSeconds < 180 && Frame(out _)) { }
+        var lobbies = LobbyManager.singleton!.lobbies;
+        Console.WriteLine($"// {Cars()} of {players} cars in {lobbies.Count} lobbies ({lobbies.Count(l => l.players.Count == PlayersPerLobby)} full) after {joinClock.Elapsed.TotalSeconds:F1} s");
+        for (var i = 0; i < 100; i++) Frame(out _);
+
+        var process = Process.GetCurrentProcess();
+        var cpuStart = process.TotalProcessorTime;
+        var sentStart = server.Statistics.BytesSent;
+        var receivedStart = server.Statistics.BytesReceived;
+        var run = Stopwatch.StartNew();
+        var ticks = 0;
+        var busyTimes = new List<double>();
+        while (run.Elapsed.TotalSeconds < seconds && Frame(out var busy))
+        {
+            ticks++;
+            busyTimes.Add(busy);
+        }
+        var elapsed = run.Elapsed.TotalSeconds;
+        process.Refresh();
+        var cpu = (process.TotalProcessorTime - cpuStart).TotalSeconds;
+        var sent = server.Statistics.BytesSent - sentStart;
+        var received = server.Statistics.BytesReceived - receivedStart;
+        var connected = server.Connections.Count;
+        var lobbyTotal = Math.Max(1, lobbies.Count);
+        busyTimes.Sort();
+
+        Console.WriteLine($"// {Environment.ProcessorCount} cores; {lobbies.Count} lobbies, {connected} players connected at the end; {elapsed:F1} s, {ticks} server ticks at 50 Hz");
+        Console.WriteLine($"server frame (main thread): mean {busyTimes.Average() * 1000:F3} ms, p99 {busyTimes[(int)(busyTimes.Count * 0.99)] * 1000:F3} ms per tick; {busyTimes.Average() * 1e6 / lobbyTotal:F2} us per lobby per tick");
+        Console.WriteLine($"server process CPU: {cpu / ticks * 1000:F3} ms per tick, {cpu / ticks * 1e6 / lobbyTotal:F2} us per lobby per tick ({cpu / elapsed * 100:F1} % of one core)");
+        Console.WriteLine($"per player: {sent / elapsed / connected / 1024:F2} KB/s to the client, {received / elapsed / connected / 1024:F2} KB/s from it");
+
+        clients.Kill();
+        return 0;
+    }
+
+    private static int RunClients(int port, int count)
+    {
+        var carTemplates = PlayerVehicleSettingsCars();
+        using var host = new HeadlessHost(Options("clients", server: false));
+        host.Start();
+        var clients = new HeadlessClientHost([s_lobbyPlayer, .. carTemplates]);
+        var angle = 0f;
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        while (true)
+        {
+            // A few connections a frame, so none waits past its time-out behind a long first frame.
+            for (var added = 0; added < 20 && clients.Clients.Count < count; added++)
+                if (clients.AddClient("127.0.0.1", port) is null) return 1;
+            var now = clock.Elapsed.TotalSeconds;
+            host.RunFrame((float)(now - last));
+            last = now;
+            angle += Time.DeltaTime * 0.3f;
+            var i = 0;
+            foreach (var client in clients.Clients)
+            {
+                if (client.LocalPlayer is not { } own) continue;
+                if (own.GetComponent<BenchLobbyPlayer>() is { AskedToJoin: false } player) player.QuickJoin();
+                if (own.GetComponent<PlayerVehicleNetwork>() is null) continue;
+                // A lap of the town's ring, each car a little behind the one before.
+                var phase = angle + i++ * 0.05f;
+                own.Transform.Position = new Vector3(MathF.Cos(phase) * 200f, 0.5f, MathF.Sin(phase) * 200f);
+                own.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -phase);
+            }
+            var wait = 0.02 - (clock.Elapsed.TotalSeconds - now);
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+    }
+
+    // Light copies of the catalogue's network cars: the same template names and networked behaviours in the same
+    // order, without the models and the simulation, which a headless player needs nothing of.
+    private static ObjectTemplate[] PlayerVehicleSettingsCars()
+    {
+        RoadhavenContent.Register();
+        return PlayerVehicleSettings.GetAvailableVehicles()
+            .Select(v => new ObjectTemplate(v.Data!.Name + " Network", root =>
+            {
+                root.AddComponent<NetworkObject>();
+                root.AddComponent<NetworkTransform>();
+                root.AddComponent<OnlineCarDriving>();
+                root.AddComponent<PlayerVehicleCustomizationSync>();
+                root.AddComponent<PlayerVehicleNetwork>();
+            }))
+            .ToArray();
+    }
+}
