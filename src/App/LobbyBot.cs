@@ -15,7 +15,8 @@ namespace Roadhaven.App;
 /// An automated online player for end-to-end runs (--lobby-bot create:MAP | join:CODE, with --bot-report FILE): once
 /// in the lobby scene it creates a private lobby on MAP or joins CODE; once its car is there it paints it, drives it
 /// for a few seconds and stops; all along it writes what it sees (its lobby code, its car, the other cars with their
-/// names, paint and places, the scene it is in) to the report as JSON.
+/// names, paint and places, the online loot boxes, the scene it is in) to the report as JSON. Once a file named as the
+/// report with ".collect" after it appears, it drives its car into the nearest loot box.
 /// </summary>
 internal sealed class LobbyBot(string script, string reportPath) : EngineSystem
 {
@@ -29,6 +30,7 @@ internal sealed class LobbyBot(string script, string reportPath) : EngineSystem
     private Vector3 _start;
     private bool _driveDone;
     private bool _reachedDisconnect;
+    private float[]? _collectedAt;
     private float _lastReport = float.NegativeInfinity;
 
     /// <summary>Whether <paramref name="script"/> is one the bot knows.</summary>
@@ -49,6 +51,7 @@ internal sealed class LobbyBot(string script, string reportPath) : EngineSystem
         if (Time.RealSinceStartup - _lastReport >= ReportInterval)
         {
             _lastReport = Time.RealSinceStartup;
+            if (_driveDone && _collectedAt is null && car.Exists() && File.Exists(reportPath + ".collect")) Collect(car!);
             Write(player, car);
         }
     }
@@ -76,6 +79,14 @@ internal sealed class LobbyBot(string script, string reportPath) : EngineSystem
         _driveDone = driven >= DriveSeconds;
     }
 
+    private void Collect(InGameNetworkPlayer car)
+    {
+        var nearest = EngineObject.FindAll<NetworkLootBox>().MinBy(b => Vector3.Distance(b.Transform.Position, car.Transform.Position));
+        if (nearest is null) return;
+        car.Transform.Position = nearest.Transform.Position;
+        _collectedAt = Of(nearest.Transform.Position);
+    }
+
     private void Write(LobbyNetworkPlayer? player, InGameNetworkPlayer? car)
     {
         var others = EngineObject.FindAll<PlayerVehicleNetwork>()
@@ -98,6 +109,8 @@ internal sealed class LobbyBot(string script, string reportPath) : EngineSystem
             driveDone = _driveDone,
             own = car.Exists() ? new { position = Of(car!.Transform.Position), paint = Paint(car) } : null,
             others,
+            lootBoxes = EngineObject.FindAll<NetworkLootBox>().Select(b => Of(b.Transform.Position)).ToArray(),
+            collectedAt = _collectedAt,
         };
         var temporary = reportPath + ".tmp";
         File.WriteAllText(temporary, JsonSerializer.Serialize(report));

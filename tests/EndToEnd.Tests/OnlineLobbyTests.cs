@@ -43,6 +43,16 @@ public sealed class OnlineLobbyTests : IDisposable
         AssertSeen(hostReport, guestReport);
         AssertSeen(guestReport, hostReport);
 
+        // Both see the map's two online loot boxes in the same places; the host drives into one and it goes for both,
+        // a new one standing elsewhere.
+        Assert.Equal(2, Boxes(hostReport).Length);
+        Assert.Equal(Boxes(hostReport).Order(), Boxes(guestReport).Order());
+        File.WriteAllText(Report("host") + ".collect", string.Empty);
+        var taken = Floats(WaitFor("host", r => r.GetProperty("collectedAt").ValueKind == JsonValueKind.Array, host).GetProperty("collectedAt"));
+        bool Replaced(JsonElement r) => Boxes(r).Length == 2 && !Boxes(r).Contains(Place(taken));
+        WaitFor("guest", Replaced, guest);
+        WaitFor("host", Replaced, host);
+
         guest.Signal("TERM");
         Assert.True(guest.WaitForExit(TimeSpan.FromSeconds(15)), guest.StandardOutput);
         WaitFor("host", r => r.GetProperty("others").GetArrayLength() == 0 && r.GetProperty("scene").GetString() == "OnlineTown", host);
@@ -66,6 +76,11 @@ public sealed class OnlineLobbyTests : IDisposable
     }
 
     private static bool SeesOther(JsonElement report) => report.GetProperty("others").GetArrayLength() == 1 && report.GetProperty("others")[0].GetProperty("name").ValueKind == JsonValueKind.String;
+
+    /// <summary>The online loot boxes a report saw, each as its place rounded to a decimetre.</summary>
+    private static string[] Boxes(JsonElement report) => report.GetProperty("lootBoxes").EnumerateArray().Select(b => Place(Floats(b))).ToArray();
+
+    private static string Place(float[] position) => string.Join(' ', position.Select(v => MathF.Round(v, 1).ToString(CultureInfo.InvariantCulture)));
 
     private static bool Done(JsonElement report) => report.GetProperty("driveDone").GetBoolean();
 

@@ -132,6 +132,14 @@ public static class CountrysideMap
         Checkpoints.ArrestCheckpoint.Build(middle, yaw, RoadStyle.CountryRoad.HalfWidth);
     }
 
+    /// <summary>Where the online loot boxes may stand: on the village's three lanes and the northern country road.</summary>
+    internal static IReadOnlyList<Vector3> OnlineLootBoxSpots()
+    {
+        var (_, paths) = BuildRoads();
+        (int Path, float Along)[] spots = [(3, 70f), (4, 70f), (5, 70f), (0, 120f)];
+        return spots.Select(s => paths[s.Path].PointAt(s.Along)).Select(p => p with { Y = Height(p.X, p.Z, paths) }).ToArray();
+    }
+
     private static (RoadNetwork Roads, List<Polyline> Paths) BuildRoads()
     {
         var roads = new RoadNetwork();

@@ -42,6 +42,9 @@ public static class OnlineScenes
 
     private static readonly string[] s_mapScenes = [Town.TownMap.SceneName, Countryside.CountrysideMap.SceneName];
 
+    /// <summary>Where each lobby map's online loot boxes may stand, off its roads; the server knows no map, only these.</summary>
+    private static readonly Func<IReadOnlyList<Vector3>>[] s_lootBoxSpots = [() => Town.TownMap.OnlineLootBoxSpots, Countryside.CountrysideMap.OnlineLootBoxSpots];
+
     private static string s_address = "127.0.0.1";
     private static int s_port = DefaultPort;
 
@@ -68,8 +71,8 @@ public static class OnlineScenes
         Scenes.Register(DisconnectScene, -1, _ => BuildDisconnect());
         for (var i = 0; i < Maps.Length; i++)
         {
-            var map = s_mapScenes[i];
-            Scenes.Register(Maps[i].SceneName, -1, _ => BuildGameplay(map));
+            var (map, spots) = (s_mapScenes[i], s_lootBoxSpots[i]);
+            Scenes.Register(Maps[i].SceneName, -1, _ => BuildGameplay(map, spots()));
         }
     }
 
@@ -84,6 +87,7 @@ public static class OnlineScenes
             m.PlayerTemplate = LobbyPlayerTemplate;
             m.OnlineScene = LobbyScene;
             m.OfflineScene = DisconnectScene;
+            m.SpawnableTemplates.AddRange(LootBoxes.NetworkLootBoxContent.Templates);
             m.gameplayScenes = Maps.Select(map => new SceneData { Name = map.SceneName, reference = new SceneRef(map.SceneName) }).ToArray();
         });
         new SceneObject("AutoNetworkConnector").AddComponent<AutoNetworkConnector>(c => c.networkManager = manager);
@@ -110,8 +114,9 @@ public static class OnlineScenes
         new SceneObject("NetworkDisconnectSceneManager").AddComponent<NetworkDisconnectSceneManager>(m => m.nextSceneLoader = menu);
     }
 
-    private static void BuildGameplay(string mapScene)
+    private static void BuildGameplay(string mapScene, IReadOnlyList<Vector3> lootBoxSpots)
     {
+        OnlineLootBoxes(lootBoxSpots);
         var spawnPoints = new SceneObject("SpawnPoints");
         for (var i = 0; i < Lobby.playerLimit; i++)
         {
@@ -140,6 +145,17 @@ public static class OnlineScenes
         driving.AddComponent<DrivableVehicleManager>();
         var dashboard = Vehicles.VehicleTestMapDashboard.Build(onFootAndGarage: false);
         new SceneObject("OnlineGameScenePostProcess").AddComponent<OnlineGameScenePostProcess>(p => p.destroyListOnServer = [map, camera, driving, dashboard]);
+    }
+
+    private static void OnlineLootBoxes(IReadOnlyList<Vector3> spots)
+    {
+        var points = new SceneObject("Loot Box Points");
+        foreach (var spot in spots) new SceneObject("Loot Box Point", points.Transform).Transform.Position = spot;
+        new SceneObject("Online Loot Boxes").AddComponent<OnlineLootBoxStarter>(s =>
+        {
+            s.points = points.Transform;
+            s.start = (server, at, parent) => LootBoxes.NetworkLootBoxContent.StartSpawner(server, at, parent);
+        });
     }
 
     private static RectTransform MessageScreen(string name, string message)

@@ -95,6 +95,9 @@ public static class TownMap
         Missions.MissionsContent.MarkRaceStarts(SceneName);
     }
 
+    /// <summary>Where the online loot boxes may stand: on the four spokes, just out of the streets.</summary>
+    internal static readonly Vector3[] OnlineLootBoxSpots = [new(0f, 0f, 145f), new(145f, 0f, 0f), new(0f, 0f, -145f), new(-145f, 0f, 0f)];
+
     /// <summary>The middle of the service lot's surface: the block east of the third street, south of the first avenue.</summary>
     private static Vector3 ServiceLotCentre =>
         new((GridLines[3] + GridLines[4]) * 0.5f, SidewalkHeight + 0.02f, (GridLines[0] + GridLines[1]) * 0.5f);

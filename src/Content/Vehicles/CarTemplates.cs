@@ -146,6 +146,7 @@ internal static class CarTemplates
             d.cameraGroup = cameras;
         });
         root.AddComponent<PlayerVehicleCustomizationSync>();
+        LootBoxes.NetworkLootBoxContent.EquipOnlineCar(root, car);
         var (box, label) = NameTag(root, car);
         root.AddComponent<PlayerVehicleNetwork>(n =>
         {
