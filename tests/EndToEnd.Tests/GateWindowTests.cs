@@ -14,8 +14,16 @@ public sealed class GateWindowTests(DisplayFixture display, ITestOutputHelper ou
         using var window = new AppWindow(display);
 
         var closed = window.Shoot("VehicleTestMap", Until.Log("AdMob Initialized", 90)).Picture;
+        // One drive up to the gate: the car must stop short of it so the lifted arm is in view.
+        var driven = false;
         var opened = window.ShootWhilePlaying("VehicleTestMap", Until.Log("Test Map Gate opened", 30), (app, keys) =>
         {
+            if (driven)
+            {
+                Thread.Sleep(100);
+                return;
+            }
+            driven = true;
             Assert.True(app.WaitForOutput("AdMob Initialized", TimeSpan.FromSeconds(60)), "the test map did not start");
             Thread.Sleep(1500);
             keys.Hold("w");
