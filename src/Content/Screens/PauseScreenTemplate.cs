@@ -30,8 +30,12 @@ public static class PauseScreenTemplate
         ScreenLook.MenuButton<ViewportBackButton>(panel, "RESUME", InterfaceTexts.Text("resume"), ButtonStyle.Primary, 60f, 150f, PanelWidth - 120f, 90f);
         ScreenLook.MenuButton<SettingsScreenButton>(panel, "SETTINGS", InterfaceTexts.Text("menu_settings"), ButtonStyle.Secondary, 60f, 265f, PanelWidth - 120f, 90f);
         Localized(Button(panel, "Garage", "GARAGE", ButtonStyle.Secondary, 60f, 380f, PanelWidth - 120f, 90f), "menu_garage")
-            .SceneObject.AddComponent<GarageSceneButton>(b => b.sceneName = Customization.CustomizationContent.GarageSceneName);
-        Missions.RaceScreenTemplates.LocalButton(panel, "levels_button", ButtonStyle.Secondary, 60f, 495f, PanelWidth - 120f, 90f).SceneObject.AddComponent<LevelSelectionScreenButton>();
+                        .SceneObject.AddComponent<GarageSceneButton>(b => b.sceneName = Customization.CustomizationContent.GarageSceneName)
+            .SceneObject.AddComponent<Roadhaven.Game.Glue.Online.OfflineOnly>();
+        // Online the garage and the races would leave the lobby's world for a single-player scene.
+        var levels = Missions.RaceScreenTemplates.LocalButton(panel, "levels_button", ButtonStyle.Secondary, 60f, 495f, PanelWidth - 120f, 90f).SceneObject;
+        levels.AddComponent<LevelSelectionScreenButton>();
+        levels.AddComponent<Roadhaven.Game.Glue.Online.OfflineOnly>();
         var mainMenu = Localized(Button(panel, "MainMenu", "MAIN MENU", ButtonStyle.Secondary, 60f, 610f, PanelWidth - 120f, 90f), "main_menu");
         var loader = mainMenu.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
         mainMenu.SceneObject.AddComponent<SceneLoadButton>(b => b.sceneLoader = loader);
