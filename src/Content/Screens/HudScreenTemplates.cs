@@ -18,13 +18,20 @@ public static class HudScreenTemplates
     /// <summary>The in-game bar sits under the strip the maps keep for the coin balance.</summary>
     private const float BarTop = 150f;
 
+    /// <summary>The look touch carries this share of the pixels dragged.</summary>
+    public const float LookGestureScale = 0.1f;
+
     /// <summary>A clear layer over the whole screen that takes the touches that turn the camera.</summary>
     public static ObjectTemplate CameraInput() => UIKit.Screen<CameraInputScreen>("Camera Input Screen", (_, content) =>
     {
         var area = Fill(content, "TouchArea").SceneObject;
         area.AddComponent<Image>(i => i.Color = Color.Clear);
-        // The look controls of the character on foot and of the photo camera read this touch.
-        area.AddComponent<OnScreenMoveGesture>(g => g.m_ControlPath = "<Touchscreen>/touch9/delta");
+        // The look controls of the character on foot, of the photo camera and the car's follow camera read this touch.
+        area.AddComponent<OnScreenMoveGesture>(g =>
+        {
+            g.m_ControlPath = "<Touchscreen>/touch9/delta";
+            g.multiplier = new Vector2(LookGestureScale);
+        });
     });
 
     /// <summary>The in-game bar: the map and pause buttons in the top right corner, under the coins.</summary>
