@@ -113,8 +113,12 @@ public static class NavigationContent
         root.AddComponent<UIOnScreenNavigationMarker>(m => m.distanceText = distance);
     });
 
+    /// <summary>The route lines' layer: the driving view shows them, photos leave them out.</summary>
+    public const int RouteLayer = 12;
+
     private static ObjectTemplate RouteLine(Color color) => new("Route Line", root =>
     {
+        root.Layer = RouteLayer;
         var line = root.AddComponent<LineRenderer>(l =>
         {
             l.Width = 1.6f;
