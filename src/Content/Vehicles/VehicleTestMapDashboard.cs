@@ -126,6 +126,10 @@ internal static class VehicleTestMapDashboard
         var line = Anchored(parent, "Keys", new Vector2(UIStyle.Margin, DrivingHudLayout.KeysBottom),
             new Vector2(DrivingHudLayout.KeysWidth, DrivingHudLayout.KeysHeight), Vector2.Zero, Vector2.Zero);
         Box(line, UIPalette.HudPanel, 18f);
-        Localize(BoldText(line, "Text", Vector2.Zero, new Vector2(DrivingHudLayout.KeysWidth - 40f, DrivingHudLayout.KeysHeight - 8f), string.Empty, 26f, UIPalette.HudTextMuted), InterfaceTexts.Text(key));
+        var text = BoldText(line, "Text", Vector2.Zero, new Vector2(DrivingHudLayout.KeysWidth - 40f, DrivingHudLayout.KeysHeight - 8f), string.Empty, 26f, UIPalette.HudTextMuted);
+        // One line in every language: a longer translation shrinks rather than wrapping out of the bar.
+        text.Wrap = false;
+        text.AutoShrink = true;
+        Localize(text, InterfaceTexts.Text(key));
     }
 }
