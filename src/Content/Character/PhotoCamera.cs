@@ -29,7 +29,7 @@ public static class PhotoCamera
         {
             c.FieldOfView = 50f;
             c.Depth = -1f;
-            c.CullingMask = ~((1 << PlayerCharacter.CharacterLayer) | (1 << MapViews.IconLayer));
+            c.CullingMask = ~((1 << PlayerCharacter.CharacterLayer) | (1 << MapViews.IconLayer) | (1 << NavigationContent.RouteLayer));
             c.Enabled = false;
         });
         var photoCamera = view.AddComponent<InGameCamera>(c => c.Camera = camera);

@@ -68,10 +68,11 @@ public static class NavigationContent
         return carrier;
     }
 
-    /// <summary>The compass strip at the top centre and the layer of on-screen markers, on the in-game screen.</summary>
+    /// <summary>The compass strip at the top centre and the layer of on-screen markers above the driving controls, on the in-game screen.</summary>
     public static void BuildHud(RectTransform content)
     {
-        var markers = Fill(content, "Destination Markers");
+        var markers = RectTransform.Create("Destination Markers", content);
+        markers.Stretch(bottom: DrivingHudLayout.MarkersBottom);
         markers.SceneObject.AddComponent<UIOnScreenNavigation>(d => d.navigator = OnScreen);
 
         var strip = Anchored(content, "Compass", new Vector2(0f, -24f), new Vector2(StripWidth, StripHeight), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
@@ -112,8 +113,12 @@ public static class NavigationContent
         root.AddComponent<UIOnScreenNavigationMarker>(m => m.distanceText = distance);
     });
 
+    /// <summary>The route lines' layer: the driving view shows them, photos leave them out.</summary>
+    public const int RouteLayer = 12;
+
     private static ObjectTemplate RouteLine(Color color) => new("Route Line", root =>
     {
+        root.Layer = RouteLayer;
         var line = root.AddComponent<LineRenderer>(l =>
         {
             l.Width = 1.6f;

@@ -13,7 +13,8 @@ namespace Roadhaven.Content.Road;
 
 /// <summary>
 /// The main menu's 3D backdrop: a studio with a round stage, three lights and a camera that frames the stage right of
-/// the menu. The selected car turns on the stage; it is the main menu's own spawner, so it follows the selection.
+/// the menu. The selected car turns on the stage with its low beams and hazard lights on; it is the main menu's own
+/// spawner, so it follows the selection.
 /// </summary>
 public static class Showroom
 {
@@ -45,6 +46,7 @@ public static class Showroom
             s.type = PlayerVehicleSpawner.SpawnType.Preview;
             s.spawnOnAwake = false;
         });
+        stage.AddComponent<ShowroomLights>(l => l.spawner = spawner);
         start.AddComponent<MainMenuScenePostProcess>(p =>
         {
             p.environmentLoader = environment;

@@ -15,19 +15,23 @@ namespace Roadhaven.Content.Screens;
 /// <summary>The screens laid over the world: the camera's touch layer, the in-game bar and the driving controls.</summary>
 public static class HudScreenTemplates
 {
-    /// <summary>The width of the lower right corner the maps' dashboards take.</summary>
-    private const float DashboardCorner = 380f;
-
     /// <summary>The in-game bar sits under the strip the maps keep for the coin balance.</summary>
     private const float BarTop = 150f;
+
+    /// <summary>The look touch carries this share of the pixels dragged.</summary>
+    public const float LookGestureScale = 0.1f;
 
     /// <summary>A clear layer over the whole screen that takes the touches that turn the camera.</summary>
     public static ObjectTemplate CameraInput() => UIKit.Screen<CameraInputScreen>("Camera Input Screen", (_, content) =>
     {
         var area = Fill(content, "TouchArea").SceneObject;
         area.AddComponent<Image>(i => i.Color = Color.Clear);
-        // The look controls of the character on foot and of the photo camera read this touch.
-        area.AddComponent<OnScreenMoveGesture>(g => g.m_ControlPath = "<Touchscreen>/touch9/delta");
+        // The look controls of the character on foot, of the photo camera and the car's follow camera read this touch.
+        area.AddComponent<OnScreenMoveGesture>(g =>
+        {
+            g.m_ControlPath = "<Touchscreen>/touch9/delta";
+            g.multiplier = new Vector2(LookGestureScale);
+        });
     });
 
     /// <summary>The in-game bar: the map and pause buttons in the top right corner, under the coins.</summary>
@@ -81,22 +85,23 @@ public static class HudScreenTemplates
     private const string SteeringPath = "<Gamepad>/leftStick/x";
     private const string ThrottlePath = "<Gamepad>/rightTrigger";
     private const string BrakesPath = "<Gamepad>/leftTrigger";
-    private const float PedalsLeft = 1920f - DashboardCorner - 440f;
+    private const float PadWidth = 200f;
+    private const float PadGap = 20f;
 
     private static VehicleLayoutItem Layout(string type, SceneObject shown) => new() { type = type, gameObject = shown };
 
     private static SceneObject SteeringButtons(RectTransform parent)
     {
         var group = Fill(parent, "Buttons");
-        PadButton(group, "SteerLeft", "<", UIStyle.Margin, 800f, SteeringPath, -1f);
-        PadButton(group, "SteerRight", ">", UIStyle.Margin + 220f, 800f, SteeringPath, 1f);
+        PadButton(BottomLeft(group, "SteerLeft", UIStyle.Margin, PadWidth, 180f), "<", SteeringPath, -1f);
+        PadButton(BottomLeft(group, "SteerRight", UIStyle.Margin + PadWidth + PadGap, PadWidth, 180f), ">", SteeringPath, 1f);
         return group.SceneObject;
     }
 
     private static SceneObject SteeringWheel(RectTransform parent)
     {
         var group = Fill(parent, "Wheel");
-        var wheel = Place(group, "SteeringWheel", UIStyle.Margin, 680f, 340f, 340f);
+        var wheel = BottomLeft(group, "SteeringWheel", UIStyle.Margin, 320f, 320f);
         var rim = wheel.SceneObject.AddComponent<CircleShape>(c =>
         {
             c.Color = UIPalette.Panel.WithAlpha(0.6f);
@@ -104,8 +109,8 @@ public static class HudScreenTemplates
             c.BorderColor = UIPalette.PanelBorder;
         });
         // The spoke and the mark at the top show how far the wheel is turned.
-        Box(Anchored(wheel, "Spoke", Vector2.Zero, new Vector2(300f, 26f)), UIPalette.PanelBorder, 13f);
-        Box(Anchored(wheel, "Top Mark", new Vector2(0f, 152f), new Vector2(20f, 36f)), UIPalette.Accent, 8f);
+        Box(Anchored(wheel, "Spoke", Vector2.Zero, new Vector2(284f, 26f)), UIPalette.PanelBorder, 13f);
+        Box(Anchored(wheel, "Top Mark", new Vector2(0f, 143f), new Vector2(20f, 34f)), UIPalette.Accent, 8f);
         wheel.SceneObject.AddComponent<OnScreenSteeringWheel>(w =>
         {
             w.steeringWheelGraphic = rim;
@@ -117,7 +122,7 @@ public static class HudScreenTemplates
     private static SceneObject TiltPad(RectTransform parent)
     {
         var group = Fill(parent, "Tilt");
-        var pad = Place(group, "TiltPad", UIStyle.Margin, 800f, 420f, 200f);
+        var pad = BottomLeft(group, "TiltPad", UIStyle.Margin, 2f * PadWidth + PadGap, 180f);
         Box(pad, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
         Text(Fill(pad, "Caption"), "<  TILT  >", UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
         pad.SceneObject.AddComponent<PointerTiltStandIn>();
@@ -132,23 +137,23 @@ public static class HudScreenTemplates
     private static SceneObject PedalButtons(RectTransform parent)
     {
         var group = Fill(parent, "Buttons");
-        PadButton(group, "Brake", "BRAKE", PedalsLeft, 800f, BrakesPath, 1f);
-        PadButton(group, "Throttle", "GAS", PedalsLeft + 220f, 760f, ThrottlePath, 1f, 240f);
+        PadButton(BottomRight(group, "Brake", DrivingHudLayout.PedalsRight + PadWidth + PadGap, PadWidth, 180f), "BRAKE", BrakesPath, 1f);
+        PadButton(BottomRight(group, "Throttle", DrivingHudLayout.PedalsRight, PadWidth, 220f), "GAS", ThrottlePath, 1f);
         return group.SceneObject;
     }
 
     private static SceneObject GradualPedals(RectTransform parent)
     {
         var group = Fill(parent, "Gradual");
-        GradualPedal(group, "Brake", "BRAKE", PedalsLeft + 30f, BrakesPath, UIPalette.Danger);
-        GradualPedal(group, "Throttle", "GAS", PedalsLeft + 250f, ThrottlePath, UIPalette.On);
+        GradualPedal(group, "Brake", "BRAKE", DrivingHudLayout.PedalsRight + 180f, BrakesPath, UIPalette.Danger);
+        GradualPedal(group, "Throttle", "GAS", DrivingHudLayout.PedalsRight, ThrottlePath, UIPalette.On);
         return group.SceneObject;
     }
 
     /// <summary>A tall slider: the higher the finger on it, the harder the pedal is pressed.</summary>
-    private static void GradualPedal(RectTransform parent, string name, string caption, float x, string path, Color fillColor)
+    private static void GradualPedal(RectTransform parent, string name, string caption, float right, string path, Color fillColor)
     {
-        var rect = Place(parent, name, x, 700f, 140f, 300f);
+        var rect = BottomRight(parent, name, right, 140f, 280f);
         Box(rect, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
         var fill = RectTransform.Create("Fill", Fill(rect, "Fill Area", 6f));
         fill.SizeDelta = Vector2.Zero;
@@ -166,20 +171,22 @@ public static class HudScreenTemplates
         });
     }
 
-    private static void PadButton(RectTransform parent, string name, string caption, float x, float y, string path, float pressedValue, float height = 200f)
+    private static void PadButton(RectTransform pad, string caption, string path, float pressedValue)
     {
-        Pad(parent, name, caption, x, y, height).SceneObject.AddComponent<OnScreenButton>(b =>
+        Box(pad, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
+        Text(Fill(pad, "Caption"), caption, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        pad.SceneObject.AddComponent<OnScreenButton>(b =>
         {
             b.ControlPath = path;
             b.PressedValue = pressedValue;
         });
     }
 
-    private static RectTransform Pad(RectTransform parent, string name, string caption, float x, float y, float height)
-    {
-        var pad = Place(parent, name, x, y, 200f, height);
-        Box(pad, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
-        Text(Fill(pad, "Caption"), caption, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
-        return pad;
-    }
+    /// <summary>A pad standing on the pads' line, <paramref name="left"/> from the left edge.</summary>
+    private static RectTransform BottomLeft(RectTransform parent, string name, float left, float width, float height) =>
+        Anchored(parent, name, new Vector2(left, DrivingHudLayout.PadsBottom), new Vector2(width, height), Vector2.Zero, Vector2.Zero);
+
+    /// <summary>A pad standing on the pads' line, its right side <paramref name="right"/> from the right edge.</summary>
+    private static RectTransform BottomRight(RectTransform parent, string name, float right, float width, float height) =>
+        Anchored(parent, name, new Vector2(-right, DrivingHudLayout.PadsBottom), new Vector2(width, height), new Vector2(1f, 0f), new Vector2(1f, 0f));
 }

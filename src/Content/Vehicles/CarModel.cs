@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Rendering;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Content.Vehicles;
 
@@ -10,6 +11,8 @@ internal static class CarModel
     private static readonly Color s_glass = Color.FromHex("#1E3346");
     private static readonly Color s_headlight = Color.FromHex("#FFF6D8");
     private static readonly Color s_taillight = Color.FromHex("#D0202A");
+    private static readonly Color s_beam = Color.FromHex("#FFFFFF");
+    private static readonly Color s_indicator = Color.FromHex("#FFA319");
     private static readonly Color s_tyre = Color.FromHex("#1B1B1D");
     private static readonly Color s_plate = Color.FromHex("#F1F1EA");
 
@@ -48,6 +51,8 @@ internal static class CarModel
             Box(body, "Taillight", new Vector3(side * size.X * 0.36f, bottom + size.Y * 0.65f, -halfLength - 0.015f), new Vector3(size.X * 0.18f, size.Y * 0.16f, 0.05f), s_taillight, 0.8f);
             Box(body, "Mirror", new Vector3(side * (size.X / 2f + 0.08f), bottom + size.Y + 0.08f, -car.CabinBack + car.CabinSize.Z * 0.42f), new Vector3(0.14f, 0.1f, 0.16f), car.Paint, 0.7f, 0.35f);
         }
+
+        Lights(root, body, car);
 
         var cabin = car.CabinSize;
         var cabinCentre = new Vector3(0f, bottom + size.Y + cabin.Y / 2f, -car.CabinBack);
@@ -103,6 +108,39 @@ internal static class CarModel
             visuals[i] = wheel;
         }
         return visuals;
+    }
+
+    /// <summary>
+    /// The lit beams over the headlights and the amber indicators at the four corners, all off until the car's lights
+    /// (its driver's input, or what a showroom shows) switch them on.
+    /// </summary>
+    private static void Lights(SceneObject root, Transform body, CarDesign car)
+    {
+        var size = car.BodySize;
+        var bottom = -car.BodyDrop;
+        var halfLength = size.Z / 2f;
+        var beams = new List<SceneObject>();
+        var left = new List<SceneObject>();
+        var right = new List<SceneObject>();
+        foreach (var side in new[] { -1f, 1f })
+        {
+            beams.Add(Off(Box(body, "Low Beam", new Vector3(side * size.X * 0.34f, bottom + size.Y * 0.62f, halfLength + 0.03f), new Vector3(size.X * 0.22f, size.Y * 0.22f, 0.04f), s_beam, 1f)));
+            var indicators = side < 0f ? left : right;
+            foreach (var end in new[] { -1f, 1f })
+                indicators.Add(Off(Box(body, "Indicator", new Vector3(side * (size.X / 2f - 0.06f), bottom + size.Y * 0.62f, end * (halfLength + 0.02f)), new Vector3(0.12f, size.Y * 0.14f, 0.05f), s_indicator, 0.9f)));
+        }
+        root.AddComponent<VehicleLights>(l =>
+        {
+            l.LowBeams = [.. beams];
+            l.LeftIndicators = [.. left];
+            l.RightIndicators = [.. right];
+        });
+    }
+
+    private static SceneObject Off(MeshRenderer light)
+    {
+        light.SceneObject.SetActive(false);
+        return light.SceneObject;
     }
 
     private static MeshRenderer Box(Transform parent, string name, Vector3 position, Vector3 size, Color color, float smoothness, float metallic = 0f)

@@ -10,14 +10,15 @@ using Orvanta.VehicleAISystem;
 using Roadhaven.Content.ComputerDrivers;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Input;
 using Roadhaven.Engine.Net;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.UI;
-using Tessil;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Vehicles;
 using Roadhaven.Game.Glue.Online;
 using Roadhaven.Game.Glue.Vehicles;
+using Tessil;
 using Tessil.Vehicle;
 
 namespace Roadhaven.Content.Vehicles;
@@ -259,6 +260,17 @@ internal static class CarTemplates
         }).ToArray();
     }
 
+    /// <summary>A drag turns the follow camera as the mouse turns the view on foot: half a degree per pixel.</summary>
+    private const float LookDragDegreesPerPixel = 0.5f;
+
+    /// <summary>The camera screen's look drag, which also turns the view on foot and the photo camera.</summary>
+    private static InputActionReference LookDrag()
+    {
+        var action = new InputActionAsset("Follow Camera").AddMap("Camera").AddAction("Look", InputActionType.Value, "Vector2");
+        action.AddBinding("<Touchscreen>/touch9/delta");
+        return InputActionReference.Create(action);
+    }
+
     private static SceneObject FollowCameras(SceneObject root, CarDesign car)
     {
         var group = new SceneObject("Cameras", root.Transform);
@@ -288,6 +300,10 @@ internal static class CarTemplates
             c.distance = 6f + car.BodySize.Z * 0.4f;
             c.minDistance = c.distance - 1.5f;
             c.maxDistance = c.distance + 3f;
+            c.useInputSystem = true;
+            c.autoEnable = true;
+            c.rotationInputAction = LookDrag();
+            c.rotationInputMultiplier = LookDragDegreesPerPixel / Screens.HudScreenTemplates.LookGestureScale;
         });
         if (car.HasHitch)
         {

@@ -19,7 +19,8 @@ internal static class VehicleTestMapDashboard
         canvas.SceneObject.AddComponent<DrivingScreenVisibility>();
 
         var driving = Fill(canvas, "Driving");
-        var dial = Anchored(driving, "Dashboard", new Vector2(-200f, 200f), new Vector2(320f, 320f), anchor: new Vector2(1f, 0f));
+        var dial = Anchored(driving, "Dashboard", new Vector2(-DrivingHudLayout.DashboardRight, DrivingHudLayout.DialBottom),
+            new Vector2(DrivingHudLayout.DialSize), new Vector2(1f, 0f), new Vector2(1f, 0f));
         dial.SceneObject.AddComponent<CircleShape>(c => c.Color = UIPalette.HudPanel);
         Fill(dial, "Ring", 18f).SceneObject.AddComponent<CircleShape>(c =>
         {
@@ -60,17 +61,19 @@ internal static class VehicleTestMapDashboard
         return canvas.SceneObject;
     }
 
-    /// <summary>A pill above the dial: the caption, the damage as a percentage and a bar that fills and turns red.</summary>
+    /// <summary>A pill above the dial, right of the gearbox button: the caption, the damage as a percentage and a bar that fills and turns red.</summary>
     private static void DamageGauge(RectTransform parent)
     {
-        var pill = Anchored(parent, "Damage", new Vector2(-200f, 400f), new Vector2(300f, 60f), anchor: new Vector2(1f, 0f));
+        var width = DrivingHudLayout.DialSize - GearModeWidth - RowGap;
+        var pill = Anchored(parent, "Damage", new Vector2(-DrivingHudLayout.DashboardRight, DrivingHudLayout.DamageRowBottom),
+            new Vector2(width, DrivingHudLayout.RowHeight), new Vector2(1f, 0f), new Vector2(1f, 0f));
         Box(pill, UIPalette.HudPanel, 18f);
-        var caption = BoldText(pill, "Caption", new Vector2(-60f, 8f), new Vector2(160f, 34f), string.Empty, 24f, UIPalette.HudTextMuted);
+        var caption = BoldText(pill, "Caption", new Vector2(-width * 0.5f + 72f, 8f), new Vector2(120f, 34f), string.Empty, 24f, UIPalette.HudTextMuted);
         caption.Alignment = TextAlignment.MiddleLeft;
         Localize(caption, InterfaceTexts.Text("damage"));
-        var percent = BoldText(pill, "Percent", new Vector2(80f, 8f), new Vector2(110f, 34f), "0%", 26f, UIPalette.HudText);
+        var percent = BoldText(pill, "Percent", new Vector2(width * 0.5f - 62f, 8f), new Vector2(100f, 34f), "0%", 26f, UIPalette.HudText);
         percent.Alignment = TextAlignment.MiddleRight;
-        var track = Anchored(pill, "Track", new Vector2(0f, -16f), new Vector2(256f, 10f));
+        var track = Anchored(pill, "Track", new Vector2(0f, -16f), new Vector2(width - 24f, 10f));
         Box(track, UIPalette.HudTrack, 5f);
         var bar = Fill(track, "Bar").SceneObject.AddComponent<Image>(i =>
         {
@@ -89,18 +92,23 @@ internal static class VehicleTestMapDashboard
         });
     }
 
+    private const float GearModeWidth = 70f;
+    private const float RowGap = 10f;
+
     /// <summary>
-    /// Above the damage gauge: the A/M button that switches automatic and manual shifting, and in manual a slider from
-    /// reverse on the left to top gear on the right.
+    /// Left of the damage gauge, at the dial's left edge: the A/M button that switches automatic and manual shifting; in
+    /// manual a row above them holds a slider from reverse on the left to top gear on the right.
     /// </summary>
     private static void GearSelector(RectTransform parent)
     {
-        var mode = Anchored(parent, "Gearbox Mode", new Vector2(-330f, 470f), new Vector2(70f, 60f), anchor: new Vector2(1f, 0f));
+        var mode = Anchored(parent, "Gearbox Mode", new Vector2(-(DrivingHudLayout.DashboardRight + DrivingHudLayout.DialSize - GearModeWidth), DrivingHudLayout.DamageRowBottom),
+            new Vector2(GearModeWidth, DrivingHudLayout.RowHeight), new Vector2(1f, 0f), new Vector2(1f, 0f));
         var button = BoxButton(mode, UIPalette.HudPanel, 16f);
         var modeText = BoldText(mode, "Mode", Vector2.Zero, new Vector2(60f, 50f), "A", 30f, UIPalette.HudHighlight);
-        var selector = Anchored(parent, "Gear Selector", new Vector2(-150f, 470f), new Vector2(260f, 60f), anchor: new Vector2(1f, 0f));
+        var selector = Anchored(parent, "Gear Selector", new Vector2(-DrivingHudLayout.DashboardRight, DrivingHudLayout.GearRowBottom),
+            new Vector2(DrivingHudLayout.DialSize, DrivingHudLayout.RowHeight), new Vector2(1f, 0f), new Vector2(1f, 0f));
         Box(selector, UIPalette.HudPanel, 18f);
-        var slider = UIKit.Slider(Anchored(selector, "Slider", Vector2.Zero, new Vector2(220f, 24f)), UIPalette.HudTrack, UIPalette.HudHighlight);
+        var slider = UIKit.Slider(Anchored(selector, "Slider", Vector2.Zero, new Vector2(DrivingHudLayout.DialSize - 40f, 24f)), UIPalette.HudTrack, UIPalette.HudHighlight);
         var gearbox = selector.SceneObject.AddComponent<Orvanta.Vehicle.UI.VehicleGearbox>(g => g.gearSlider = slider);
         mode.SceneObject.AddComponent<DashboardGearSelector>(s =>
         {
@@ -116,11 +124,13 @@ internal static class VehicleTestMapDashboard
 
     private static void KeysLine(RectTransform parent, string key)
     {
-        var line = Anchored(parent, "Keys", new Vector2(640f, 50f), new Vector2(1200f, 64f), anchor: Vector2.Zero);
+        var line = Anchored(parent, "Keys", new Vector2(UIStyle.Margin, DrivingHudLayout.KeysBottom),
+            new Vector2(DrivingHudLayout.KeysWidth, DrivingHudLayout.KeysHeight), Vector2.Zero, Vector2.Zero);
         Box(line, UIPalette.HudPanel, 18f);
-        // Longer languages shrink onto the one line rather than wrap out of the bar.
-        var text = Localize(BoldText(line, "Text", Vector2.Zero, new Vector2(1160f, 56f), string.Empty, 28f, UIPalette.HudTextMuted), InterfaceTexts.Text(key));
+        var text = BoldText(line, "Text", Vector2.Zero, new Vector2(DrivingHudLayout.KeysWidth - 40f, DrivingHudLayout.KeysHeight - 8f), string.Empty, 26f, UIPalette.HudTextMuted);
+        // One line in every language: a longer translation shrinks rather than wrapping out of the bar.
         text.Wrap = false;
         text.AutoShrink = true;
+        Localize(text, InterfaceTexts.Text(key));
     }
 }

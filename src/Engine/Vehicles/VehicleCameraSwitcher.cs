@@ -5,6 +5,8 @@ namespace Roadhaven.Engine.Vehicles;
 /// <summary>
 /// Keeps exactly one of a vehicle's camera objects active: <see cref="NextCamera"/> (the vehicle's change-camera input)
 /// moves through <see cref="Cameras"/> in order and wraps. Cameras may be added and removed at run time (a trailer's).
+/// While the switcher is off (nobody drives, so the vehicle's cameras are off) none of its cameras stays on, also one
+/// that lives elsewhere, such as a trailer's; switched on again it brings back the camera that was active.
 /// </summary>
 public sealed class VehicleCameraSwitcher : Behaviour
 {
@@ -58,6 +60,17 @@ public sealed class VehicleCameraSwitcher : Behaviour
 
     /// <summary>Activates the next camera in the list, wrapping to the first.</summary>
     public void NextCamera() => SetCamera(CurrentIndex + 1);
+
+    protected internal override void OnEnable()
+    {
+        if (CurrentCamera is not null) SetCamera(CurrentIndex);
+    }
+
+    protected internal override void OnDisable()
+    {
+        foreach (var camera in _cameras)
+            if (camera.Exists()) camera.SetActive(false);
+    }
 
     protected internal override void OnWake()
     {

@@ -28,17 +28,20 @@ public sealed class VehicleLights : Behaviour
     /// <summary>The vehicle whose lights these are, found in the parents.</summary>
     public VehicleController? Vehicle { get; private set; }
 
+    /// <summary>The beams and indicators to show when no vehicle is in the parents, as on a showroom model; null shows none.</summary>
+    public VehicleInput? ShownInput { get; set; }
+
     protected internal override void OnWake() => Vehicle = GetComponentInParent<VehicleController>(includeInactive: true);
 
     protected internal override void OnLateFrame()
     {
-        if (!Vehicle.Exists()) return;
-        var input = Vehicle!.Input;
+        var vehicle = Vehicle.Exists() ? Vehicle : null;
+        if ((vehicle?.Input ?? ShownInput) is not { } input) return;
         var blinkOn = BlinkPeriod <= 0f || Time.SinceStart % BlinkPeriod < BlinkPeriod * 0.5f;
         Show(LowBeams, input.LowBeamLights || input.HighBeamLights);
         Show(HighBeams, input.HighBeamLights);
-        Show(BrakeLights, Vehicle.EffectiveBrakes > 0.05f);
-        Show(ReverseLights, Vehicle.Transmission.Gear < 0);
+        Show(BrakeLights, vehicle is not null && vehicle.EffectiveBrakes > 0.05f);
+        Show(ReverseLights, vehicle is not null && vehicle.Transmission.Gear < 0);
         Show(LeftIndicators, (input.HazardLights || input.LeftBlinker) && blinkOn);
         Show(RightIndicators, (input.HazardLights || input.RightBlinker) && blinkOn);
     }

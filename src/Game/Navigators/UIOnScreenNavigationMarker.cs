@@ -43,12 +43,19 @@ public sealed class UIOnScreenNavigationMarker : Behaviour
         ? metres.ToString("N0", CultureInfo.CurrentCulture) + "m"
         : (metres * 0.001f).ToString("N2", CultureInfo.CurrentCulture) + "km";
 
-    // Screen pixels are the interface's world space: put the marker's pivot there through its parent's frame.
+    // Screen pixels are the interface's world space: put the marker's pivot there through its parent's frame, whole
+    // inside the parent, so a screen that keeps its lower edge for controls keeps the markers above them.
     private void PlaceAtScreenPoint(Vector2 screenPoint)
     {
         if (_rectTransform.ParentRect is not { } parent) return;
-        var local = parent.WorldToLocal(screenPoint);
         var bounds = parent.Rect;
+        var size = _rectTransform.Size;
+        var below = size * _rectTransform.Pivot;
+        var above = size - below;
+        var local = parent.WorldToLocal(screenPoint);
+        local = new Vector2(
+            Math.Clamp(local.X, bounds.XMin + below.X, Math.Max(bounds.XMin + below.X, bounds.XMax - above.X)),
+            Math.Clamp(local.Y, bounds.YMin + below.Y, Math.Max(bounds.YMin + below.Y, bounds.YMax - above.Y)));
         _rectTransform.AnchorMin = _rectTransform.AnchorMax = Vector2.Zero;
         _rectTransform.AnchoredPosition = local - new Vector2(bounds.XMin, bounds.YMin);
     }

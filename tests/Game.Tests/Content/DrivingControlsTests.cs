@@ -165,6 +165,29 @@ public sealed class DrivingControlsTests
     }
 
     [Fact]
+    public void Dragging_over_the_open_view_turns_the_follow_camera_half_a_degree_per_pixel()
+    {
+        var (host, pointers, _, car) = DriveWith("buttons", "buttons");
+        using (host)
+        {
+            var camera = car.SceneObject.GetComponentInChildren<Orvanta.Vehicle.VehicleFollowCamera>()!;
+            var (yaw, pitch) = (camera.TargetYaw, camera.TargetPitch);
+            pointers.Press(0, new Vector2(640f, 500f));
+            host.Step();
+            for (var i = 1; i <= 5; i++)
+            {
+                pointers.Move(0, new Vector2(640f + 20f * i, 500f - 4f * i));
+                host.Step();
+            }
+            pointers.Release(0);
+            host.Step(0.5f);
+            // 100 pixels right and 20 down; the car stands, so the view does not swing back behind it.
+            Assert.Equal(yaw + 50f, camera.TargetYaw, 0.01f);
+            Assert.Equal(pitch + 10f, camera.TargetPitch, 0.01f);
+        }
+    }
+
+    [Fact]
     public void The_dashboard_switches_to_manual_and_its_gear_selector_shifts_and_follows_the_keys()
     {
         var (host, _, _, car) = DriveWith("buttons", "buttons");

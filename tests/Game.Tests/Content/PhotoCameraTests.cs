@@ -1,12 +1,16 @@
 using System.Numerics;
 using Orvanta.InGameCameraSystem;
+using Orvanta.Navigators;
 using Roadhaven.Content.Character;
+using Roadhaven.Content.Road;
 using Roadhaven.Content.Town;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Input;
 using Roadhaven.Engine.Physics;
+using Roadhaven.Engine.Rendering;
 using Roadhaven.Game.Glue.Missions;
+using Roadhaven.Game.Glue.Vehicles;
 
 namespace Roadhaven.Game.Tests.Content;
 
@@ -55,6 +59,29 @@ public sealed class PhotoCameraTests
         var message = tower.GetComponentInChildren<PhotoMission>()!;
         Assert.True((right ? message.rightMessage : message.wrongMessage)!.ActiveInHierarchy);
         Assert.False((right ? message.wrongMessage : message.rightMessage)!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_route_line_shows_in_the_driving_view_and_stays_out_of_photos()
+    {
+        using var host = new TestHost(o =>
+        {
+            o.RegisterContent = OfflineContent.Register;
+            o.LoadFirstScene = true;
+            o.FirstScene = GameScene.QuickStartScene(TownMap.SceneName);
+        });
+        Assert.True(host.RunUntil(() => EngineObject.FindFirst<NavigationPathRenderer>()?.lineRenderer is { PositionCount: > 1 }, 20f));
+        var line = EngineObject.FindFirst<NavigationPathRenderer>()!.lineRenderer!;
+        var layer = 1 << line.SceneObject.Layer;
+        Assert.NotEqual(0, Camera.Main!.CullingMask & layer);
+
+        // The photo camera comes with the character, out of the car.
+        host.Step(1.5f);
+        Tap(host, Key.F);
+        Assert.True(host.RunUntil(() => OnFootPlayer.Walking is not null, 3f));
+        var photo = OnFootPlayer.Walking!.GetComponentInChildren<InGameCamera>(includeInactive: true)!.Camera!;
+        Assert.Equal(0, photo.CullingMask & layer);
+        Assert.NotEqual(0, Camera.Main!.CullingMask & layer);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ using Roadhaven.Engine.Input;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.SceneManagement;
 using Roadhaven.Engine.UI;
+using Roadhaven.Engine.Vehicles;
 
 namespace Roadhaven.Game.Tests.Content;
 
@@ -55,6 +56,18 @@ public sealed class SinglePlayerRoadTests
         var spawner = EngineObject.FindFirst<PlayerVehicleSpawner>()!;
         Assert.Equal(PlayerVehicleSpawner.SpawnType.Preview, spawner.type);
         Assert.Equal(PlayerVehicleSettings.SelectedVehicle!.Data!.Name + " Preview", spawner.spawnedVehicle!.Name);
+        // The car on show has its low beams on and its hazard lights blinking, without ever being a player vehicle.
+        var lights = spawner.spawnedVehicle.GetComponentInChildren<VehicleLights>()!;
+        Assert.All(lights.LowBeams, beam => Assert.True(beam.ActiveSelf));
+        var blinks = new HashSet<bool>();
+        for (var i = 0; i < 10; i++)
+        {
+            host.Step(0.1f);
+            Assert.Equal(lights.LeftIndicators[0].ActiveSelf, lights.RightIndicators[0].ActiveSelf);
+            blinks.Add(lights.LeftIndicators[0].ActiveSelf);
+        }
+        Assert.Equal(2, blinks.Count);
+        Assert.Empty(PlayerVehicleManager.GetAllPlayerVehicles());
         Assert.Equal("Main Camera", Camera.Main!.Name);
         Assert.NotEmpty(Light.AllEnabled);
         Assert.DoesNotContain(host.Logs, l => l.Level == LogLevel.Error);

@@ -138,6 +138,45 @@ public sealed class NavigatorDisplayTests
         }
     }
 
+    /// <summary>
+    /// A marker stays whole inside its layer, which on the driving screen ends above the pads: one for a destination
+    /// behind the camera (drawn at the lower edge) or low in the view is held at the layer's bottom; one in the middle
+    /// of the view sits where the destination is.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 3f, -20f, true)]
+    [InlineData(0f, -6f, 10f, true)]
+    [InlineData(0f, 0f, 20f, false)]
+    public void A_screen_marker_stays_inside_its_layer(float x, float y, float z, bool heldAtTheBottom)
+    {
+        using var host = new TestHost();
+        Screen.SetHeadlessSize(1280, 720);
+        new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+        var canvas = new SceneObject("Canvas");
+        var root = canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        var layer = RectTransform.Create("Markers", root);
+        layer.Stretch(bottom: 300f);
+        var navigator = new OnScreenNavigation("Markers");
+        var display = layer.SceneObject.AddComponent<UIOnScreenNavigation>(d => d.navigator = navigator);
+        var marker = new OnScreenNavigationMarker(At(new Vector3(x, y, z)), new ObjectTemplate("Marker", m =>
+        {
+            m.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(120f, 70f));
+            var distance = m.AddComponent<Label>();
+            m.AddComponent<UIOnScreenNavigationMarker>(u => u.distanceText = distance);
+        }));
+        navigator.AddMarker(marker);
+        host.Step();
+        host.Step();
+
+        var shown = display.ScreenMarkers[marker].SceneObject.GetComponent<RectTransform>()!.WorldBounds;
+        var bounds = layer.WorldBounds;
+        Assert.InRange(shown.YMin, bounds.YMin - 0.01f, bounds.YMax);
+        Assert.InRange(shown.XMin, bounds.XMin - 0.01f, bounds.XMax);
+        Assert.Equal(heldAtTheBottom, MathF.Abs(shown.YMin - bounds.YMin) < 0.01f);
+        if (!heldAtTheBottom) Assert.Equal(360f, (shown.YMin + shown.YMax) / 2f, 0.5f);
+    }
+
     [Fact]
     public void A_route_off_the_mesh_shows_no_line_logs_once_and_follows_again_when_a_route_exists()
     {

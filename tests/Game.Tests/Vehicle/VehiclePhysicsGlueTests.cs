@@ -89,6 +89,34 @@ public sealed class VehiclePhysicsGlueTests : IDisposable
     }
 
     [Fact]
+    public void Getting_out_while_the_trailer_camera_is_active_turns_it_off_and_getting_back_in_brings_it_back()
+    {
+        VehicleCameraSwitcher? switcher = null;
+        SceneObject? cameras = null;
+        var truck = Car("Truck", new Vector3(0f, 0.8f, 0f), hitch: true, build: root =>
+        {
+            cameras = new SceneObject("Cameras", root.Transform);
+            var chase = new SceneObject("Chase", cameras.Transform);
+            switcher = new SceneObject("Camera Switcher", cameras.Transform).AddComponent<VehicleCameraSwitcher>();
+            switcher.AddCamera(chase);
+        });
+        var trailer = Trailer(truck.TrailerHitch!.Transform.Position);
+        var trailerCamera = new SceneObject("Trailer camera", trailer.Transform);
+        trailerCamera.AddComponent<TrailerCamera>();
+        _host.Step(0.2f);
+        Assert.True(truck.TrailerHitch.Attach(trailer));
+        switcher!.SetCamera(1);
+        Assert.True(trailerCamera.ActiveSelf);
+
+        // Getting out switches the vehicle's camera group off, as the drivable vehicle does.
+        cameras!.SetActive(false);
+        Assert.False(trailerCamera.ActiveSelf);
+        cameras.SetActive(true);
+        Assert.True(trailerCamera.ActiveSelf);
+        Assert.Same(trailerCamera, switcher.CurrentCamera);
+    }
+
+    [Fact]
     public void Physics_specifications_come_from_the_controller_and_the_panel_formats_them()
     {
         var car = Car("Car", new Vector3(0f, 0.8f, 0f));

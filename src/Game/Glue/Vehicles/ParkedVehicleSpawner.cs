@@ -1,4 +1,6 @@
 using Orvanta.Vehicle;
+using Orvanta.Vehicle.DamageSystem;
+using Orvanta.Vehicle.DirtSystem;
 using Orvanta.Vehicle.DriveSystem;
 using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Core;
@@ -35,10 +37,26 @@ public sealed class ParkedVehicleSpawner : Behaviour
     private void OnLoaded(AssetHandle<ObjectTemplate> handle)
     {
         if (IsDestroyed || handle.Result is not { } template) return;
-        Vehicle = Instantiate(template, Transform.Position, Transform.Rotation, Transform);
+        // Built under an inactive holder, so nothing of it wakes before its saves are switched off.
+        var holder = new SceneObject("Parked Car", Transform);
+        holder.SetActive(false);
+        Vehicle = Instantiate(template, Transform.Position, Transform.Rotation, holder.Transform);
+        KeepSavesApart(Vehicle);
         // Parked: nobody drives it until someone gets in.
         if (Vehicle.GetComponent<DrivableVehicle>() is { } drivable) drivable.isDriving = false;
+        holder.SetActive(true);
         // Lent, not the player's own: race grids, the garage and upgrades keep to the player's car.
         if (Vehicle.GetComponent<PlayerVehicle>() is { } own) PlayerVehicleManager.UnregisterVehicle(own);
+    }
+
+    /// <summary>
+    /// The lent car is built like a bought one of its kind, whose fuel, dirt and damage it would otherwise read and
+    /// write under the same keys: it keeps none, so driving it never changes the player's own car.
+    /// </summary>
+    private static void KeepSavesApart(SceneObject vehicle)
+    {
+        foreach (var fuel in vehicle.GetComponentsInChildren<FuelModule>(includeInactive: true)) fuel.enableSaves = false;
+        foreach (var dirt in vehicle.GetComponentsInChildren<DirtableVehicle>(includeInactive: true)) dirt.enableSaves = false;
+        foreach (var damage in vehicle.GetComponentsInChildren<DamageableVehicle>(includeInactive: true)) damage.enableSaveLoad = false;
     }
 }
