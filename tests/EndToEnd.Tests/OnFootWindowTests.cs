@@ -63,6 +63,23 @@ public sealed class OnFootWindowTests(DisplayFixture display, ITestOutputHelper 
     }
 
     [SkippableFact]
+    public void Keys_tapped_down_and_up_between_two_frames_still_act()
+    {
+        using var window = new AppWindow(display);
+
+        // Out of the car and into the photo camera with taps only; the picture is taken once its view is open.
+        var shot = window.ShootWhilePlaying("VehicleTestMap", Until.Object("Photo Camera View", 20), (_, input) =>
+        {
+            input.Tap("f");
+            Thread.Sleep(1200);
+            input.Tap("p");
+            Thread.Sleep(2500);
+        });
+
+        Assert.True(shot.Picture.Count(14, 100, 10, 520, c => c.R > 230 && c.G > 230 && c.B > 230) > 1500, "the photo camera's frame is not shown");
+    }
+
+    [SkippableFact]
     public void While_driving_on_the_town_hunger_thirst_and_energy_show_under_the_minimap()
     {
         using var window = new AppWindow(display);

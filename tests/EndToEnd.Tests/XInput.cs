@@ -29,6 +29,13 @@ public sealed class XInput(string display)
         Run("keyup", key);
     }
 
+    /// <summary>Taps <paramref name="key"/>: down and up at once, so both fall between two of the game's frames.</summary>
+    public void Tap(string key)
+    {
+        Run("mousemove", "640", "360");
+        Run("key", "--delay", "0", key);
+    }
+
     /// <summary>Puts <paramref name="key"/> down until <see cref="Release"/>.</summary>
     public void Hold(string key) => Run("keydown", key);
 

@@ -6,6 +6,7 @@ namespace Roadhaven.Engine.Input;
 public sealed class Keyboard : InputDevice
 {
     private readonly (StateControl Control, KeyboardKey RaylibKey)[] _keys;
+    private readonly HashSet<KeyboardKey> _pressedSincePoll = new();
 
     internal Keyboard() : base("Keyboard", "Keyboard", isVirtual: false)
     {
@@ -23,7 +24,12 @@ public sealed class Keyboard : InputDevice
 
     internal override void Poll()
     {
-        foreach (var (control, raylibKey) in _keys) control.SetValue(Raylib.IsKeyDown(raylibKey) ? 1f : 0f);
+        // A tap whose press and release both came since the last frame leaves the key up, but raylib's queue of
+        // presses still holds it: such a key reads as down for this one frame, so the tap is not lost.
+        _pressedSincePoll.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) _pressedSincePoll.Add((KeyboardKey)key);
+        foreach (var (control, raylibKey) in _keys)
+            control.SetValue(Raylib.IsKeyDown(raylibKey) || _pressedSincePoll.Contains(raylibKey) ? 1f : 0f);
     }
 
     /// <summary>The control name of a key: "w", "1", "space", "leftShift", "upArrow", "f1".</summary>

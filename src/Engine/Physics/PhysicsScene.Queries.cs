@@ -11,6 +11,9 @@ public sealed partial class PhysicsScene
     // Sweeps longer than this are cut short; nothing in a map is farther away.
     private const float LongestSweep = 100_000f;
 
+    // Shapes closer than this count as touching: sweeps that start from such a touch meet it at distance 0.
+    private const float TouchTolerance = 1e-4f;
+
     private int _queryMask = PhysicsWorld.AllLayers;
     private bool _queryTriggers = true;
     private PhysicsBody? _queryIgnore;
@@ -211,12 +214,15 @@ public sealed partial class PhysicsScene
         return true;
     }
 
-    /// <summary>The deepest overlap of a capsule with solid colliders: the direction and depth that push it out.</summary>
+    /// <summary>
+    /// The deepest overlap of a capsule with solid colliders, a touch at zero depth included: the direction and depth
+    /// that push it out.
+    /// </summary>
     internal bool CapsulePenetration(Vector3 center, float radius, float halfLength, Quaternion rotation, int layerMask, PhysicsBody? ignore,
         out Vector3 pushDirection, out float depth)
     {
         pushDirection = Vector3.Zero;
-        depth = 0f;
+        depth = -1f;
         BeginQuery(layerMask, TriggerQuery.Ignore, ignore);
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
         JQuaternion orientation = rotation;
@@ -230,11 +236,15 @@ public sealed partial class PhysicsScene
             if (!Accepts(OwnerOf(proxy)) || proxy is not RigidBodyShape shape) continue;
             var body = shape.RigidBody;
             if (!NarrowPhase.Collision(capsule, shape, orientation, body.Orientation, position, body.Position, out _, out _, out var normal, out var penetration)) continue;
-            if (penetration <= depth) continue;
+            // A capsule resting exactly on something touches it (a separation of rounding size); sweeps from there
+            // meet it at once in every direction, so a touch is pushed out as an overlap is.
+            var push = -GameMath.NormalizedOrZero(normal);
+            if (penetration < -TouchTolerance || penetration <= depth || push == Vector3.Zero) continue;
             depth = penetration;
-            pushDirection = -GameMath.NormalizedOrZero(normal);
+            pushDirection = push;
         }
-        return depth > 0f;
+        depth = MathF.Max(depth, 0f);
+        return pushDirection != Vector3.Zero;
     }
 
     private static RaycastHit SweepHit(Collider collider, Vector3 point, Vector3 normalTowardHit, float distance, Vector3 direction)

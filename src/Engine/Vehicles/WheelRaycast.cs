@@ -7,10 +7,13 @@ namespace Roadhaven.Engine.Vehicles;
 
 /// <summary>
 /// The wheels' ray query: the nearest solid collider on the wheel layers that is not the vehicle itself, nor a body
-/// coupled to it, without allocating. Main thread only; one query at a time.
+/// coupled to it, nor one the ray starts inside, without allocating. Main thread only; one query at a time.
 /// </summary>
 internal sealed class WheelRaycast
 {
+    // A ray that starts inside a collider meets it at distance 0 with no normal: such a hit is no ground.
+    private static readonly DynamicTree.RayCastFilterPost s_startsOutside = static r => r.Lambda > 0f;
+
     private readonly DynamicTree.RayCastFilterPre _filter;
     private PhysicsScene? _scene;
     private PhysicsBody? _self;
@@ -26,7 +29,7 @@ internal sealed class WheelRaycast
         _self = self;
         _coupled = coupled;
         _layerMask = layerMask;
-        if (!_scene.World.DynamicTree.RayCast(origin, direction, maxDistance, _filter, null, out var proxy, out var normal, out var lambda)) return false;
+        if (!_scene.World.DynamicTree.RayCast(origin, direction, maxDistance, _filter, s_startsOutside, out var proxy, out var normal, out var lambda)) return false;
         if (_scene.OwnerOf(proxy) is not { } collider) return false;
         hit = new RaycastHit(collider, origin + direction * lambda, GameMath.NormalizedOrZero(normal), lambda);
         return true;

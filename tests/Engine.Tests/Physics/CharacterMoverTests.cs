@@ -62,6 +62,30 @@ public class CharacterMoverTests
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.05f)]
+    public void It_walks_and_jumps_when_spawned_touching_or_just_in_the_ground(float gap)
+    {
+        using var host = StepHost();
+        Ground();
+        // The player's shape: the capsule's bottom at its feet, which stand exactly on (or just in) the ground.
+        var mover = Walker(new Vector3(0f, gap, 0f));
+        mover.Radius = 0.3f;
+        mover.Center = new Vector3(0f, 0.9f, 0f);
+        host.Step();
+
+        Walk(host, mover, new Vector3(0f, 0f, 2f), 1f);
+        var walked = mover.Transform.Position;
+        Assert.True(walked.Z > 1.8f, $"it should have walked two metres, but stands at {walked}");
+        Assert.InRange(walked.Y, -0.03f, 0.06f);
+        Assert.True(mover.IsGrounded);
+
+        Walk(host, mover, new Vector3(0f, 6f, 0f), 0.2f);
+        Assert.True(mover.Transform.Position.Y > 0.7f, $"it should have jumped, but stands at {mover.Transform.Position}");
+        Assert.False(mover.IsGrounded);
+    }
+
+    [Theory]
     [InlineData(0.25f, true)]
     [InlineData(0.6f, false)]
     public void It_climbs_a_step_no_higher_than_its_step_offset(float stepHeight, bool climbs)

@@ -56,6 +56,35 @@ public sealed class VehicleDrivingTests : IDisposable
         Assert.Equal(0, _car.Transmission.Gear);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Wheels_stand_on_the_ground_through_a_collider_their_ray_starts_in_and_through_a_trigger(bool trigger)
+    {
+        // A solid block round the front left wheel's ray origin, on a layer the body passes through but the wheels
+        // see; or a trigger zone over the whole car, like a pump lane's.
+        const int BlockLayer = 3;
+        PhysicsWorld.IgnoreLayerCollision(BlockLayer, _car.SceneObject.Layer);
+        var wheel = _car.Wheels[0];
+        var block = new SceneObject("Block") { Layer = trigger ? 0 : BlockLayer };
+        block.Transform.Position = trigger ? _car.Transform.Position : wheel.Transform.Position;
+        block.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = trigger;
+            c.Size = trigger ? new Vector3(3f, 2f, 6f) : new Vector3(0.4f, 0.2f, 0.4f);
+        });
+        _host.Step(0.5f);
+
+        Assert.All(_car.Wheels, w =>
+        {
+            Assert.Equal("Ground", w.GroundCollider?.SceneObject.Name);
+            Assert.Equal(1f, w.ContactNormal.Y, 3);
+            Assert.True(w.Compression < 0.9f, $"{w.SceneObject.Name} compressed {w.Compression:P0}");
+        });
+        Assert.InRange(_car.Transform.Position.Y, 0.45f, 0.65f);
+        Assert.True(_car.Speed < 0.05f, $"moving at {_car.Speed}");
+    }
+
     [Fact]
     public void Full_throttle_reaches_100_kmh_within_a_quarter_of_the_estimated_time()
     {

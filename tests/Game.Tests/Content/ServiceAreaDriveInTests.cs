@@ -33,9 +33,10 @@ public sealed class ServiceAreaDriveInTests
         var car = DrivableVehicleManager.Instance!.CurrentVehicle!;
         var lane = RefuelAreaManager.RefuelAreas.OrderBy(a => a.Transform.Position.X).First();
         var ground = new Vector3(lane.Transform.Position.X, 0.6f, lane.Transform.Position.Z);
-        // Twelve metres before the lane, facing along it, from either end.
+        // Ten metres before the lane, facing along it, from either end: clear of the wash bay's wall south of the west
+        // lane, which twelve metres put the car's rear into.
         var facing = direction > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        car.GetComponent<Rigidbody>()!.Teleport(ground - direction * new Vector3(0f, 0f, 12f), facing);
+        car.GetComponent<Rigidbody>()!.Teleport(ground - direction * new Vector3(0f, 0f, 10f), facing);
         host.Step(1f);
 
         var body = car.GetComponent<Rigidbody>()!;
