@@ -17,6 +17,10 @@ internal sealed class MeshBatch
 
     private readonly List<(Material Material, (int X, int Z) Tile, Part Part)> _parts = new();
     private readonly Dictionary<(Material, int, int), Part> _byKey = new();
+    private readonly Dictionary<Material, int> _layers = new();
+
+    /// <summary>Puts the renderers of <paramref name="material"/> on <paramref name="layer"/>, so cameras may leave them out.</summary>
+    public void SetLayer(Material material, int layer) => _layers[material] = layer;
 
     /// <summary>Adds the quad abcd (corners in order round its edge) facing <paramref name="outward"/>; uvs given per corner.</summary>
     public void Quad(Material material, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD)
@@ -174,7 +178,7 @@ internal sealed class MeshBatch
                     part.Uvs.GetRange(lowest, count).ToArray(),
                     part.Triangles.GetRange(start, end - start).Select(index => index - lowest).ToArray());
                 meshes++;
-                var child = new SceneObject(label, parent);
+                var child = new SceneObject(label, parent) { Layer = _layers.GetValueOrDefault(material) };
                 child.AddComponent<MeshRenderer>(r =>
                 {
                     r.Mesh = mesh;

@@ -19,7 +19,12 @@ internal sealed class Props
     private readonly Material _lamp = new("Lamp") { Color = Color.FromHex("#FFF4C8") };
     private readonly Material _fence = new("Fence") { Color = Color.FromHex("#A07E5A") };
 
-    public Props(MeshBatch batch) => Batch = batch;
+    public Props(MeshBatch batch)
+    {
+        Batch = batch;
+        // Trunks stand under their crowns and lamps are a fraction of a pixel from above: the map views skip them.
+        foreach (var material in (ReadOnlySpan<Material>)[_trunk, _pole, _lamp]) batch.SetLayer(material, Navigation.MapViews.HiddenFromAboveLayer);
+    }
 
     public MeshBatch Batch { get; }
 
