@@ -35,13 +35,14 @@ internal sealed class Props
         if (random.NextDouble() < 0.35)
         {
             var leaves = _leaves[2];
-            Batch.Column(_trunk, ground, 0.22f * scale, 0.15f * scale, 1.4f * scale, 5);
+            // The trunk's top stands inside the lower cone (and below, inside the crown): it is never seen.
+            Batch.Column(_trunk, ground, 0.22f * scale, 0.15f * scale, 1.4f * scale, 5, capped: false);
             Batch.Column(leaves, ground + new Vector3(0f, 1.2f * scale, 0f), 2.2f * scale, 0f, 3.6f * scale, 7);
             Batch.Column(leaves, ground + new Vector3(0f, 3.2f * scale, 0f), 1.6f * scale, 0f, 3f * scale, 7);
             return;
         }
         var crown = _leaves[random.Next(random.NextDouble() < 0.15 ? _leaves.Length : _leaves.Length - 1)];
-        Batch.Column(_trunk, ground, 0.25f * scale, 0.18f * scale, 2.6f * scale, 5);
+        Batch.Column(_trunk, ground, 0.25f * scale, 0.18f * scale, 2.6f * scale, 5, capped: false);
         Batch.Blob(crown, ground + new Vector3(0f, 3.8f * scale, 0f), new Vector3(2.3f, 2f, 2.3f) * scale);
     }
 
