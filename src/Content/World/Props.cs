@@ -50,7 +50,8 @@ internal sealed class Props
     public void StreetLight(Vector3 ground, Vector3 towardsRoad)
     {
         const float Height = 6.5f;
-        Batch.Column(_pole, ground, 0.13f, 0.09f, Height, 6);
+        // Open at the top, under the arm: only a view from above would see it, and the map views leave lamp posts out.
+        Batch.Column(_pole, ground, 0.13f, 0.09f, Height, 6, capped: false);
         var yaw = MathF.Atan2(towardsRoad.X, towardsRoad.Z) * 180f / MathF.PI;
         Batch.Box(_pole, ground + towardsRoad * 0.8f + new Vector3(0f, Height - 0.1f, 0f), new Vector3(0.12f, 0.12f, 1.7f), yaw);
         Batch.Box(_lamp, ground + towardsRoad * 1.5f + new Vector3(0f, Height - 0.3f, 0f), new Vector3(0.4f, 0.22f, 0.7f), yaw);
