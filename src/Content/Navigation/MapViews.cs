@@ -23,6 +23,9 @@ public static class MapViews
     /// <summary>The layer of the map icons; the player's own camera leaves it out.</summary>
     public const int IconLayer = 11;
 
+    /// <summary>The layer of what does not show from above (tree trunks, lamp posts); the map views leave it out.</summary>
+    public const int HiddenFromAboveLayer = 12;
+
     /// <summary>Where the icons float: over every roof, under both map cameras.</summary>
     public const float IconHeight = 60f;
 
@@ -158,6 +161,7 @@ public static class MapViews
         camera.NearClip = 1f;
         camera.FarClip = 1000f;
         camera.ClearColor = s_mapGround;
+        camera.CullingMask = ~(1 << HiddenFromAboveLayer);
         camera.Depth = -10f;
         // Seen from above the haze would wash the far side of the map out.
         camera.DrawsFog = false;

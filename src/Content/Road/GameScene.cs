@@ -46,6 +46,7 @@ public static class GameScene
             r.mapLoader = map;
             r.buildInterface = static () => _ = Vehicles.VehicleTestMapDashboard.Build(onFootAndGarage: false);
             r.buildOnFoot = static position => Character.PlayerCharacter.Spawner(position);
+            r.cameraCullingMask = ~(1 << Navigation.MapViews.IconLayer);
         });
         var missions = start.AddComponent<SelectedMissionLoader>(l => l.loadOnAwake = false);
         start.AddComponent<SelectedMissionStarter>(s => s.missionLoader = missions);

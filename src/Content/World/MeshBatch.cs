@@ -17,6 +17,10 @@ internal sealed class MeshBatch
 
     private readonly List<(Material Material, (int X, int Z) Tile, Part Part)> _parts = new();
     private readonly Dictionary<(Material, int, int), Part> _byKey = new();
+    private readonly Dictionary<Material, int> _layers = new();
+
+    /// <summary>Puts the renderers of <paramref name="material"/> on <paramref name="layer"/>, so cameras may leave them out.</summary>
+    public void SetLayer(Material material, int layer) => _layers[material] = layer;
 
     /// <summary>Adds the quad abcd (corners in order round its edge) facing <paramref name="outward"/>; uvs given per corner.</summary>
     public void Quad(Material material, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD)
@@ -104,8 +108,11 @@ internal sealed class MeshBatch
         Triangle(gable, P(-1f, 0f, -1f), P(-1f, 0f, 1f), P(-1f, height, 0f), -right);
     }
 
-    /// <summary>Adds an upright prism of <paramref name="segments"/> sides (a pole, a trunk); <paramref name="topRadius"/> 0 makes a cone.</summary>
-    public void Column(Material material, Vector3 baseCentre, float radius, float topRadius, float height, int segments)
+    /// <summary>
+    /// Adds an upright prism of <paramref name="segments"/> sides (a pole, a trunk); <paramref name="topRadius"/> 0 makes a
+    /// cone. Without <paramref name="capped"/> its top is left open, for a top that is hidden inside something else.
+    /// </summary>
+    public void Column(Material material, Vector3 baseCentre, float radius, float topRadius, float height, int segments, bool capped = true)
     {
         var top = baseCentre + new Vector3(0f, height, 0f);
         for (var i = 0; i < segments; i++)
@@ -118,7 +125,7 @@ internal sealed class MeshBatch
             if (topRadius <= 0f) Triangle(material, baseCentre + d0 * radius, baseCentre + d1 * radius, top, outward);
             else Quad(material, baseCentre + d0 * radius, top + d0 * topRadius, top + d1 * topRadius, baseCentre + d1 * radius, outward);
         }
-        if (topRadius > 0f)
+        if (topRadius > 0f && capped)
             for (var i = 1; i + 1 < segments; i++)
                 Triangle(material, top + Ring(0) * topRadius, top + Ring(i) * topRadius, top + Ring(i + 1) * topRadius, Vector3.UnitY);
 
@@ -174,7 +181,7 @@ internal sealed class MeshBatch
                     part.Uvs.GetRange(lowest, count).ToArray(),
                     part.Triangles.GetRange(start, end - start).Select(index => index - lowest).ToArray());
                 meshes++;
-                var child = new SceneObject(label, parent);
+                var child = new SceneObject(label, parent) { Layer = _layers.GetValueOrDefault(material) };
                 child.AddComponent<MeshRenderer>(r =>
                 {
                     r.Mesh = mesh;

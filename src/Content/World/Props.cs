@@ -19,7 +19,12 @@ internal sealed class Props
     private readonly Material _lamp = new("Lamp") { Color = Color.FromHex("#FFF4C8") };
     private readonly Material _fence = new("Fence") { Color = Color.FromHex("#A07E5A") };
 
-    public Props(MeshBatch batch) => Batch = batch;
+    public Props(MeshBatch batch)
+    {
+        Batch = batch;
+        // Trunks stand under their crowns and lamps are a fraction of a pixel from above: the map views skip them.
+        foreach (var material in (ReadOnlySpan<Material>)[_trunk, _pole, _lamp]) batch.SetLayer(material, Navigation.MapViews.HiddenFromAboveLayer);
+    }
 
     public MeshBatch Batch { get; }
 
@@ -30,13 +35,14 @@ internal sealed class Props
         if (random.NextDouble() < 0.35)
         {
             var leaves = _leaves[2];
-            Batch.Column(_trunk, ground, 0.22f * scale, 0.15f * scale, 1.4f * scale, 5);
+            // The trunk's top stands inside the lower cone (and below, inside the crown): it is never seen.
+            Batch.Column(_trunk, ground, 0.22f * scale, 0.15f * scale, 1.4f * scale, 5, capped: false);
             Batch.Column(leaves, ground + new Vector3(0f, 1.2f * scale, 0f), 2.2f * scale, 0f, 3.6f * scale, 7);
             Batch.Column(leaves, ground + new Vector3(0f, 3.2f * scale, 0f), 1.6f * scale, 0f, 3f * scale, 7);
             return;
         }
         var crown = _leaves[random.Next(random.NextDouble() < 0.15 ? _leaves.Length : _leaves.Length - 1)];
-        Batch.Column(_trunk, ground, 0.25f * scale, 0.18f * scale, 2.6f * scale, 5);
+        Batch.Column(_trunk, ground, 0.25f * scale, 0.18f * scale, 2.6f * scale, 5, capped: false);
         Batch.Blob(crown, ground + new Vector3(0f, 3.8f * scale, 0f), new Vector3(2.3f, 2f, 2.3f) * scale);
     }
 
@@ -44,7 +50,8 @@ internal sealed class Props
     public void StreetLight(Vector3 ground, Vector3 towardsRoad)
     {
         const float Height = 6.5f;
-        Batch.Column(_pole, ground, 0.13f, 0.09f, Height, 6);
+        // Open at the top, under the arm: only a view from above would see it, and the map views leave lamp posts out.
+        Batch.Column(_pole, ground, 0.13f, 0.09f, Height, 6, capped: false);
         var yaw = MathF.Atan2(towardsRoad.X, towardsRoad.Z) * 180f / MathF.PI;
         Batch.Box(_pole, ground + towardsRoad * 0.8f + new Vector3(0f, Height - 0.1f, 0f), new Vector3(0.12f, 0.12f, 1.7f), yaw);
         Batch.Box(_lamp, ground + towardsRoad * 1.5f + new Vector3(0f, Height - 0.3f, 0f), new Vector3(0.4f, 0.22f, 0.7f), yaw);

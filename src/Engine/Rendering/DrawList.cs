@@ -11,9 +11,9 @@ internal sealed class DrawList
 {
     private readonly List<Entry> _entries = new();
     private readonly Dictionary<Material, (float Nearest, int Order)> _materials = new(ReferenceEqualityComparer.Instance);
-    private readonly IComparer<Entry> _drawingOrder;
+    private readonly Comparison<Entry> _drawingOrder;
 
-    public DrawList() => _drawingOrder = Comparer<Entry>.Create(DrawingOrder);
+    public DrawList() => _drawingOrder = DrawingOrder;
 
     /// <summary>The renderers to draw, in order.</summary>
     public int Count => _entries.Count;
@@ -46,7 +46,8 @@ internal sealed class DrawList
                 _entries.Add(new Entry(renderer, mesh.GetSubMesh(part), material, distance));
             }
         }
-        _entries.Sort(_drawingOrder);
+        // Sorting the span with a comparison allocates nothing; a list sorted with a comparer wraps it anew each time.
+        CollectionsMarshal.AsSpan(_entries).Sort(_drawingOrder);
     }
 
     private int DrawingOrder(Entry a, Entry b)

@@ -166,8 +166,11 @@ public sealed class TrafficSystem : Behaviour
     private (TrafficLane Lane, float Distance) RandomPlace()
     {
         var target = (float)_random.NextDouble() * _totalLength;
-        foreach (var lane in LaneGraph!.Lanes)
+        // Index loops: a foreach over a read-only list boxes its enumerator every frame.
+        var lanes = LaneGraph!.Lanes;
+        for (var i = 0; i < lanes.Count; i++)
         {
+            var lane = lanes[i];
             if (lane.Junction >= 0) continue;
             if (target <= lane.Length) return (lane, target);
             target -= lane.Length;
@@ -260,9 +263,9 @@ public sealed class TrafficSystem : Behaviour
         ref var junction = ref _junctions[next.Junction];
         if (junction.Occupants > 0 && (junction.Approach != car.Lane || Time.SinceStart - junction.HeldSince > JunctionTurnSeconds)) return false;
         // Never block the junction: the exit must have room for this car.
-        foreach (var exit in next.Next)
+        for (var i = 0; i < next.Next.Count; i++)
         {
-            var onExit = _carsOnLane[exit.Index];
+            var onExit = _carsOnLane[next.Next[i].Index];
             if (onExit.Count > 0 && onExit[0].DistanceOnLane < car.Length + StandingGap) return false;
         }
         return true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Physics;
 
 namespace Roadhaven.Engine.Vehicles;
@@ -21,6 +22,7 @@ namespace Roadhaven.Engine.Vehicles;
 /// </summary>
 public sealed partial class VehicleController : Behaviour
 {
+    private static readonly List<VehicleController> s_live = new();
     private Rigidbody? _rigidbody;
     private float _powerScale = 1f;
 
@@ -102,7 +104,13 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Every wheel, in wheel-group order.</summary>
     public IReadOnlyList<WheelController> Wheels => _wheels;
 
-    protected internal override void OnWake() => RefreshModules();
+    protected internal override void OnWake()
+    {
+        s_live.Add(this);
+        RefreshModules();
+    }
+
+    protected internal override void OnDestroyed() => s_live.Remove(this);
 
     /// <summary>Finds the modules on the vehicle again; call after adding or removing one. Enabling the controller does it too.</summary>
     public void RefreshModules()
@@ -114,6 +122,12 @@ public sealed partial class VehicleController : Behaviour
         CameraSwitcher = GetComponentInChildren<VehicleCameraSwitcher>(includeInactive: true);
         RefreshWheels();
     }
+
+    /// <summary>Every vehicle woken and not yet destroyed (driven or not), in the order they woke.</summary>
+    public static IReadOnlyList<VehicleController> AllLive => s_live;
+
+    [RunStateReset]
+    internal static void ResetAll() => s_live.Clear();
 
     protected internal override void OnEnable()
     {

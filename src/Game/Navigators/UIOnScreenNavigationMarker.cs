@@ -20,6 +20,8 @@ public sealed class UIOnScreenNavigationMarker : Behaviour
 
     private RectTransform _rectTransform = null!;
 
+    private int _shownDistance = -1;
+
     protected override void OnWake() => _rectTransform = SceneObject.GetComponent<RectTransform>()!;
 
     protected override void OnEnable() => _screenCamera = Camera.Main;
@@ -35,6 +37,9 @@ public sealed class UIOnScreenNavigationMarker : Behaviour
         var point = _screenCamera.CalculateNearestScreenPoint(destination, margin);
         PlaceAtScreenPoint(new Vector2(point.X, point.Y));
         var distance = Vector3.Distance(_screenCamera.Transform.Position, destination).ToCeilInt();
+        // The text is made again only when the whole metres change, not every frame.
+        if (distance == _shownDistance) return;
+        _shownDistance = distance;
         distanceText.Text = FormatDistance(distance);
     }
 

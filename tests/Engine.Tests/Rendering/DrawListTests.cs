@@ -101,6 +101,36 @@ public sealed class DrawListTests
         Assert.Equal(["At 50", "At 100.5"], Enumerable.Range(0, list.Count).Select(i => list[i].SceneObject.Name));
     }
 
+    [Theory]
+    // A 0.2 m cube is 0.35 m round its corners: at 300 m it spans 0.7 px of a 720 px high 60 degree view, at 100 m 2.2 px.
+    [InlineData(false, 0.2f, 300f, false)]
+    [InlineData(false, 0.2f, 100f, true)]
+    [InlineData(false, 0.2f, 0.1f, true)]   // the camera inside it
+    // The minimap: 160 m over 256 px; a 0.3 m box spans 0.83 px from any height, a 1 m box 2.8 px.
+    [InlineData(true, 0.3f, 150f, false)]
+    [InlineData(true, 1f, 150f, true)]
+    public void A_renderer_less_than_a_pixel_across_is_not_drawn_and_a_larger_one_is(bool map, float size, float distance, bool drawn)
+    {
+        using var host = new TestHost();
+        Screen.SetHeadlessSize(1280, 720);
+        var camera = new SceneObject("Camera").AddComponent<Camera>(c =>
+        {
+            c.FarClip = 1000f;
+            if (!map) return;
+            c.Orthographic = true;
+            c.OrthographicSize = 80f;
+            c.TargetTexture = new RenderTexture(256, 256);
+        });
+        var obj = new SceneObject("Thing");
+        obj.Transform.Position = new Vector3(0f, 0f, distance);
+        obj.AddComponent<MeshRenderer>(r => r.Mesh = PrimitiveMeshes.Cube(size));
+
+        var list = new DrawList();
+        list.Gather(MeshRenderer.AllEnabled, new ViewCulling(camera, float.PositiveInfinity), new Material());
+
+        Assert.Equal(drawn ? 1 : 0, list.Count);
+    }
+
     [Fact]
     public void Each_part_of_a_mesh_draws_with_its_own_material_and_parts_past_the_last_use_the_last()
     {

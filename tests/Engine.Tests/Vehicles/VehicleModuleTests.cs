@@ -16,6 +16,20 @@ public sealed class VehicleModuleTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void The_live_vehicles_hold_parked_ones_and_lose_destroyed_ones()
+    {
+        var driven = Car("Driven", new Vector3(0f, 0.8f, 0f));
+        var parked = Car("Parked", new Vector3(10f, 0.8f, 0f));
+        parked.Enabled = false;
+        _host.Step();
+        Assert.Equal([driven, parked], VehicleController.AllLive);
+
+        EngineObject.Destroy(driven.SceneObject);
+        _host.Step();
+        Assert.Equal([parked], VehicleController.AllLive);
+    }
+
+    [Fact]
     public void A_coupled_trailer_follows_the_truck_round_a_circle_inside_its_track()
     {
         var truck = Truck("Truck", new Vector3(0f, 0.8f, 0f));

@@ -33,6 +33,9 @@ public sealed class MapDriverRig : Behaviour
     /// <summary>Builds the player's on-foot character at a position; it waits hidden until the driver gets out.</summary>
     public Action<Vector3>? buildOnFoot;
 
+    /// <summary>The layers the follow camera draws (the map's icons float on a layer only the map views draw).</summary>
+    public int cameraCullingMask = -1;
+
     protected override void OnFirstFrame() => StartRoutine(RigWhenLoaded());
 
     private IEnumerator RigWhenLoaded()
@@ -62,6 +65,7 @@ public sealed class MapDriverRig : Behaviour
             c.FieldOfView = 60f;
             c.NearClip = 0.3f;
             c.FarClip = 900f;
+            c.CullingMask = cameraCullingMask;
         });
         camera.AddComponent<CameraBrain>(b => b.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.6f));
     }

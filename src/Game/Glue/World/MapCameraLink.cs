@@ -32,8 +32,11 @@ public sealed class MapCameraLink : Behaviour
     {
         if (!Traffic.Exists()) return;
         Traffic.Obstacles.Clear();
-        foreach (var vehicle in FindAll<VehicleController>()) Traffic.Obstacles.Add(vehicle.Transform);
-        foreach (var preview in FindAll<MapPreviewCamera>()) Traffic.Obstacles.Add(preview.Transform);
+        // Through the registries: a walk of the whole town every second allocates and stalls the frame.
+        foreach (var vehicle in VehicleController.AllLive)
+            if (vehicle.SceneObject.ActiveInHierarchy) Traffic.Obstacles.Add(vehicle.Transform);
+        foreach (var camera in Camera.AllEnabled)
+            if (camera.GetComponent<MapPreviewCamera>() is { Enabled: true } preview) Traffic.Obstacles.Add(preview.Transform);
     }
 
     protected override void OnLateFrame()
