@@ -24,7 +24,7 @@ public static class MapViews
     public const int IconLayer = 11;
 
     /// <summary>The layer of what does not show from above (tree trunks, lamp posts); the map views leave it out.</summary>
-    public const int HiddenFromAboveLayer = 12;
+    public const int HiddenFromAboveLayer = 13;
 
     /// <summary>Where the icons float: over every roof, under both map cameras.</summary>
     public const float IconHeight = 60f;
