@@ -80,7 +80,7 @@ public sealed class FortuneCardManager : Behaviour
             {
                 card.Transform.TweenLocalRotation(Vector3.Zero, 0.4f),
                 card.Transform.TweenScale(1f, 0.4f),
-                card.Transform.TweenMove(fortuneCards[j].StartPos, 0.4f),
+                card.Transform.TweenLocalMove(fortuneCards[j].StartPos, 0.4f),
             };
             yield return Wait.Until(() => deal.All(t => !t.IsActive));
             card.OpenCard(prizes[n - 1 - j]);
