@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Orvanta.AudioSystem;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.Tweening;
 using Roadhaven.Engine.UI;
@@ -90,6 +91,7 @@ public sealed class FortuneCardManager : Behaviour
         yield return Wait.Seconds(1f);
         if (cardAudio is not null) AudioManager.DestroySoundSource(cardAudio);
         IsOpening = false;
+        Log.Info($"The fortune cards turned: {string.Join(", ", prizes.Select(p => p.Name))}.");
         OnOpenComplete?.Invoke();
     }
 
