@@ -11,7 +11,8 @@ namespace Roadhaven.Content.Screens;
 public static class GameModeScreenTemplate
 {
     private const float CardWidth = 860f;
-    private const float CardHeight = 560f;
+    // Short enough that the races button below the cards stays clear of the banner advertisement.
+    private const float CardHeight = 500f;
 
     public static ObjectTemplate Create() => ScreenLook.Framed<GameModeScreen>("Game Mode", InterfaceTexts.Text("mode_title"), InterfaceTexts.Text("mode_caption"), Build);
 
@@ -19,7 +20,7 @@ public static class GameModeScreenTemplate
     {
         ModeCard<MapSelectionScreenButton>(body, "FREE ROAM", "free_roam", "DRIVE", "drive", 0f);
         ModeCard<LobbyScreenButton>(body, "ONLINE", "online", "FIND A LOBBY", "find_lobby", CardWidth + 80f);
-        var races = Missions.RaceScreenTemplates.LocalButton(body, "levels_button", ButtonStyle.Secondary, 0f, 80f + CardHeight + 40f, 2f * CardWidth + 80f, 100f);
+        var races = Missions.RaceScreenTemplates.LocalButton(body, "levels_button", ButtonStyle.Secondary, 0f, 80f + CardHeight + 30f, 2f * CardWidth + 80f, 100f);
         races.SceneObject.AddComponent<LevelSelectionScreenButton>();
     }
 
