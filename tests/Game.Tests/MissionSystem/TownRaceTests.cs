@@ -63,13 +63,7 @@ public sealed class TownRaceTests : IDisposable
         Assert.True(_host.RunUntil(() => ViewportManager.IsScreenLoaded<TimeTrialRaceScreen>() && ViewportManager.IsViewportLoaded(), 5f));
         _host.Step(0.5f);
 
-        RectBounds Bounds(string name) => EngineObject.FindAll<RectTransform>().Single(r => r.Name == name && r.SceneObject.ActiveInHierarchy).WorldBounds;
-        var race = Bounds("Race Panel");
-        foreach (var other in new[] { "Minimap", "Stats Panel" })
-        {
-            var overlap = race.Intersect(Bounds(other));
-            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"the race panel {race} covers the {other} {Bounds(other)}");
-        }
+        ScreenBounds.AssertUncovered("Race Panel", "Minimap", "Stats Panel");
     }
 
     [Fact]
