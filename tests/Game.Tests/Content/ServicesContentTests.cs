@@ -67,6 +67,7 @@ public sealed class ServicesContentTests
         var panel = UIVehicleRefuelPanel.Instance!;
         Assert.Same(lane, panel.RefuelArea);
         Assert.True(panel.Panel!.IsShowing);
+        ScreenBounds.AssertUncovered("Refuel Panel", "Stats Panel");
         car.StopDrive();
         Assert.True(car.IsDriving);
 
