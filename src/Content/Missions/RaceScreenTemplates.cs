@@ -170,7 +170,8 @@ public static class RaceScreenTemplates
         public Label Value(int row, string captionKey)
         {
             var y = 20f + row * 70f;
-            LocalizedText(Place(panel, captionKey, 24f, y, 220f, 60f), MissionTexts.Of(captionKey), UIStyle.Caption, UIPalette.TextMuted);
+            // Longer translations ("KONTROL NOKTALARI") shrink to the caption's width instead of running into the value.
+            LocalizedText(Place(panel, captionKey, 24f, y, 220f, 60f), MissionTexts.Of(captionKey), UIStyle.Caption, UIPalette.TextMuted).AutoShrink = true;
             return Text(Place(panel, captionKey + " Value", 250f, y, 130f, 60f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleRight, FontStyle.Bold);
         }
 
