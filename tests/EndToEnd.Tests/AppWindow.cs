@@ -36,12 +36,13 @@ public sealed class AppWindow : IDisposable
     /// Starts <paramref name="scene"/>, lets <paramref name="play"/> send input while it runs (it is called again until the
     /// App ends or the run's time is up) and loads the screenshot taken when <paramref name="until"/> says.
     /// </summary>
-    public WindowShot ShootWhilePlaying(string scene, Until until, Action<AppProcess, XInput> play)
+    /// <param name="dataFolder">The saved state to run with; null gives the run a fresh one of its own.</param>
+    public WindowShot ShootWhilePlaying(string scene, Until until, Action<AppProcess, XInput> play, string? dataFolder = null)
     {
         XInput.Require();
         var run = NextRun();
         var screenshot = Path.Combine(Folder, $"shot-{run}.png");
-        using var app = AppProcess.Start(["--scene", scene, "--screenshot", screenshot, .. until.Arguments, "--data-dir", DataFolder(run), .. TestTimeService.Arguments], WindowEnvironment([]));
+        using var app = AppProcess.Start(["--scene", scene, "--screenshot", screenshot, .. until.Arguments, "--data-dir", dataFolder ?? DataFolder(run), .. TestTimeService.Arguments], WindowEnvironment([]));
         var input = new XInput(_display);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!app.WaitForExit(TimeSpan.Zero) && clock.Elapsed < s_runTimeout) play(app, input);

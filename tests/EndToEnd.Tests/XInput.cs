@@ -51,6 +51,15 @@ public sealed class XInput(string display)
         Run("mouseup", button.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Holds the left mouse button for a moment at (<paramref name="x"/>, <paramref name="y"/>) of the 1280x720 window.</summary>
+    public void ClickAt(int x, int y)
+    {
+        Run("mousemove", x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Run("mousedown", "1");
+        Thread.Sleep(s_hold);
+        Run("mouseup", "1");
+    }
+
     private void Run(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };

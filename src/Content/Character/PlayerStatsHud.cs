@@ -20,13 +20,21 @@ public static class PlayerStatsHud
     private const int SortingOrder = 5;
 
     private const float RowHeight = 34f;
+    private const float Top = UIStyle.Margin * 0.5f + MapViews.MinimapSize + 16f;
+    private const float PanelHeight = 16f + 3 * RowHeight;
+    private const float PanelWidth = 360f;
+
+    /// <summary>Where the stats panel's right edge is, so panels beside it stay clear.</summary>
+    public const float PanelRight = UIStyle.Margin * 0.5f + PanelWidth;
+
+    /// <summary>Where the stats panel under the minimap ends, so other corner panels can stand below it.</summary>
+    public const float PanelBottom = Top + PanelHeight;
 
     public static void Build(SceneObject stats)
     {
         var canvas = ScreenCanvas(new SceneObject("Player Stats Hud", stats.Transform), SortingOrder);
         canvas.SceneObject.AddComponent<DrivingScreenVisibility>();
-        var top = UIStyle.Margin * 0.5f + MapViews.MinimapSize + 16f;
-        var panel = Place(canvas, "Stats Panel", UIStyle.Margin * 0.5f, top, 360f, 16f + 3 * RowHeight);
+        var panel = Place(canvas, "Stats Panel", UIStyle.Margin * 0.5f, Top, PanelWidth, PanelHeight);
         Box(panel, UIPalette.HudPanel, UIStyle.PanelRadius);
         Stat<UIPlayerHungerStat, PlayerHungerLowStatInfoTrigger>(canvas, panel, 0, "hunger", "hunger_low", Color.FromHex("#F2994A"));
         Stat<UIPlayerThirstStat, PlayerThirstLowStatInfoTrigger>(canvas, panel, 1, "thirst", "thirst_low", Color.FromHex("#4FA3E8"));

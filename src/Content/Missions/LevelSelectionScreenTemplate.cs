@@ -34,8 +34,8 @@ public static class LevelSelectionScreenTemplate
         {
             var column = Place(body, maps[m].Key, m * (width + ColumnGap), 0f, width, body.SizeDelta.Y);
             LocalizedText(Place(column, "Map", 0f, 0f, width, 60f), MissionTexts.Of("map_" + maps[m].Key.ToLowerInvariant()), UIStyle.Heading, UIPalette.Accent);
-            // The longest column still fits: its rows lose height before they run off the screen.
-            var step = Math.Min(RowHeight + RowGap, (body.SizeDelta.Y - HeaderHeight) / maps.Max(map => map.Count()));
+            // The longest column still fits above the banner advertisement: its rows lose height before they run under it.
+            var step = Math.Min(RowHeight + RowGap, (body.SizeDelta.Y - HeaderHeight - UIStyle.BannerStrip) / maps.Max(map => map.Count()));
             var row = 0;
             foreach (var listed in maps[m]) Row(column, listed, HeaderHeight + row++ * step, width, step - RowGap);
         }
@@ -47,7 +47,7 @@ public static class LevelSelectionScreenTemplate
         Box(row, UIPalette.Panel, UIStyle.PanelRadius, 2f);
         var half = height / 2f;
         LocalizedText(Place(row, "Title", 28f, 4f, width - 340f, half), MissionTexts.Of(listed.TitleKey), UIStyle.Body, UIPalette.Text);
-        Text(Place(row, "Reward", 28f, half, 200f, half - 4f), "+" + listed.RewardCoins.ToString(CultureInfo.InvariantCulture), UIStyle.Caption, UIPalette.Accent, style: FontStyle.Bold);
+        Text(Place(row, "Reward", 28f, half, 200f, half - 4f), "+" + listed.RewardCoins.ToString("N0", CultureInfo.InvariantCulture), UIStyle.Caption, UIPalette.Accent, style: FontStyle.Bold);
         LocalizedText(Place(row, "Coins", 140f, half, 160f, half - 4f), MissionTexts.Of("coins"), UIStyle.Caption, UIPalette.TextMuted);
         var done = Place(row, "Completed", 300f, half, width - 620f, half - 4f);
         LocalizedText(done, MissionTexts.Of("completed_paid"), UIStyle.Caption, UIPalette.On);

@@ -1,5 +1,6 @@
 using Orvanta.MissionSystem;
 using Orvanta.VexaGUI;
+using Roadhaven.Content.Character;
 using Roadhaven.Content.Screens;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
@@ -155,7 +156,8 @@ public static class RaceScreenTemplates
 
     private static ObjectTemplate Hud<T>(int rowCount, Action<T, HudRows> wire) where T : UIScreen, new() => UIKit.Screen<T>(typeof(T).Name, (screen, content) =>
     {
-        var panel = Place(content, "Race Panel", UIStyle.Margin, UIStyle.Margin, 520f, 30f + rowCount * 70f);
+        // Below the minimap and the stats panel in the same corner, which it would otherwise cover.
+        var panel = Place(content, "Race Panel", UIStyle.Margin * 0.5f, PlayerStatsHud.PanelBottom + 16f, 520f, 30f + rowCount * 70f);
         Box(panel, UIPalette.Panel.WithAlpha(0.8f), UIStyle.PanelRadius, 2f);
         wire(screen, new HudRows(panel, content));
     });
@@ -168,7 +170,8 @@ public static class RaceScreenTemplates
         public Label Value(int row, string captionKey)
         {
             var y = 20f + row * 70f;
-            LocalizedText(Place(panel, captionKey, 24f, y, 220f, 60f), MissionTexts.Of(captionKey), UIStyle.Caption, UIPalette.TextMuted);
+            // Longer translations ("KONTROL NOKTALARI") shrink to the caption's width instead of running into the value.
+            LocalizedText(Place(panel, captionKey, 24f, y, 220f, 60f), MissionTexts.Of(captionKey), UIStyle.Caption, UIPalette.TextMuted).AutoShrink = true;
             return Text(Place(panel, captionKey + " Value", 250f, y, 130f, 60f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleRight, FontStyle.Bold);
         }
 

@@ -42,6 +42,8 @@ public static class InGamePhone
         var screen = Fill(messages.SceneObject.GetComponent<RectTransform>()!, "Screen", 24f);
         LocalizedText(Place(screen, "Title", 0f, 16f, Width - 48f, 48f), LootBoxTexts.Of("app_messages"), 30f, UIPalette.HudText, TextAlignment.MiddleCenter);
         LocalizedText(Place(screen, "Empty", 0f, 120f, Width - 48f, 48f), LootBoxTexts.Of("messages_empty"), 26f, UIPalette.HudTextMuted, TextAlignment.MiddleCenter);
+        // Back to the phone's home, as the camera app returns there when it closes.
+        RoundButton(screen, "Back", "<", 0f, 14f, 52f).OnClick.AddListener(() => phone.QuitApp(messages));
 
         Icon(home, phone, camera, "C", 40f);
         Icon(home, phone, messages, "M", Width - 48f - 40f - IconSize);
@@ -64,7 +66,8 @@ public static class InGamePhone
     private static T App<T>(RectTransform body, string name, string nameKey) where T : PhoneApp, new()
     {
         var rect = Fill(body, name, 6f);
-        Box(rect, UIPalette.HudPanelSolid, 40f);
+        // Opaque: the home screen's icons stay under an open app and must not show through it.
+        Box(rect, UIPalette.HudPanelSolid.WithAlpha(1f), 40f);
         var app = rect.SceneObject.AddComponent<T>(a => a.appName = LootBoxTexts.Of(nameKey));
         rect.SceneObject.SetActive(false);
         return app;

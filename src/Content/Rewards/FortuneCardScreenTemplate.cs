@@ -50,7 +50,7 @@ internal static class FortuneCardScreenTemplate
             var faceRect = root.AddComponent<RectTransform>();
             faceRect.SizeDelta = new Vector2(CardWidth, CardHeight);
             Box(faceRect, UIPalette.Accent, UIStyle.PanelRadius);
-            FortuneWheelScreenTemplate.PrizeCaption(Fill(faceRect, "Caption"), entry, CardWidth, UIPalette.AccentDark);
+            FortuneWheelScreenTemplate.PrizeCaption(faceRect, entry, CardWidth, CardHeight, UIPalette.AccentDark);
         });
         rect.SceneObject.AddComponent<PrizeRewardCard>(c =>
         {
@@ -63,7 +63,8 @@ internal static class FortuneCardScreenTemplate
     private static void DealButton(RectTransform body, FortuneCardManager manager)
     {
         const float width = 560f;
-        var deal = Place(body, "Deal", (body.SizeDelta.X - width) / 2f, 640f, width, 140f);
+        // Clear of the banner advertisement along the bottom edge.
+        var deal = Place(body, "Deal", (body.SizeDelta.X - width) / 2f, 590f, width, 140f);
         var button = BoxButton(deal, UIPalette.Accent);
         var ready = Fill(deal, "Ready");
         RewardScreenFrame.CentredText(ready, "Caption", 0f, 0f, width, 140f, "deal", UIStyle.Title, UIPalette.AccentDark).FontStyle = FontStyle.Bold;

@@ -51,7 +51,7 @@ internal static class FortuneWheelScreenTemplate
             var entry = entries[i];
             var rect = Anchored(spinner, "Slice " + i, new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * SliceRadius, new Vector2(170f));
             rect.SceneObject.AddComponent<CircleShape>(c => c.Color = s_sliceColours[i % s_sliceColours.Length]);
-            PrizeCaption(rect, entry, 170f, UIPalette.AccentDark);
+            PrizeCaption(rect, entry, 170f, 170f, UIPalette.AccentDark);
             items[i] = rect.SceneObject.AddComponent<PrizeWheelItem>(item =>
             {
                 item.prizeKey = entry.Key;
@@ -71,12 +71,17 @@ internal static class FortuneWheelScreenTemplate
     }
 
     /// <summary>The prize's caption on its slice or card: its coins, or the item's name.</summary>
-    public static void PrizeCaption(RectTransform rect, RewardPrizes.Entry entry, float width, Color color)
+    public static void PrizeCaption(RectTransform rect, RewardPrizes.Entry entry, float width, float height, Color color)
     {
         if (entry.ItemText is { } key)
-            RewardScreenFrame.CentredText(rect, "Prize", 10f, 0f, width - 20f, rect.SizeDelta.Y, key, UIStyle.Caption, color).FontStyle = FontStyle.Bold;
+        {
+            var caption = RewardScreenFrame.CentredText(rect, "Prize", 10f, 0f, width - 20f, height, key, UIStyle.Caption, color);
+            caption.FontStyle = FontStyle.Bold;
+            // German names join with hyphens and cannot wrap at a space; they shrink to stay on the slice.
+            caption.AutoShrink = true;
+        }
         else
-            RewardScreenFrame.Centred(rect, "Prize", 0f, 0f, width, rect.SizeDelta.Y, "+" + entry.Coins.ToString("N0", CultureInfo.InvariantCulture), UIStyle.Heading, color);
+            RewardScreenFrame.Centred(rect, "Prize", 0f, 0f, width, height, "+" + entry.Coins.ToString("N0", CultureInfo.InvariantCulture), UIStyle.Heading, color);
     }
 
     private static void Controls(RectTransform body, FortuneWheel wheel, float x)

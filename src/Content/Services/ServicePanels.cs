@@ -5,6 +5,7 @@ using Orvanta.CurrencySystem;
 using Orvanta.Vehicle.FuelSystem;
 using Orvanta.Vehicle.UI;
 using Orvanta.VexaGUI;
+using Roadhaven.Content.Character;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Localization;
@@ -19,6 +20,9 @@ namespace Roadhaven.Content.Services;
 internal static class ServicePanels
 {
     private const float FadeSeconds = 0.2f;
+
+    // Right of the minimap and the stats panel, which the station panels would otherwise cover.
+    private const float StationPanelX = PlayerStatsHud.PanelRight + 24f;
 
     public static void Build()
     {
@@ -46,15 +50,16 @@ internal static class ServicePanels
 
     private static void RefuelPanel(RectTransform canvas)
     {
-        var (panel, body) = Fading(UIKit.Place(canvas, "Refuel Panel", 40f, 240f, 480f, 500f), "Fuel station");
-        var fuelPrice = Row(body, "Price per litre", 0f);
-        var litres = Row(body, "Litres", 56f);
-        var price = Row(body, "To pay", 112f);
-        var discount = UIKit.Button(body, "Discount", "Half price · watch ad", ButtonStyle.Secondary, 0f, 176f, 416f);
+        var (panel, body) = Fading(UIKit.Place(canvas, "Refuel Panel", StationPanelX, 240f, 480f, 500f), "fuel_station");
+        var fuelPrice = Row(body, "price_per_litre", 0f);
+        var litres = Row(body, "litres", 56f);
+        var price = Row(body, "to_pay", 112f);
+        var discount = Button(body, "Discount", "fuel_discount", ButtonStyle.Secondary, 0f, 176f, 416f);
         var hold = UIKit.Place(body, "Hold To Refuel", 0f, 256f, 416f, 84f);
         UIKit.Box(hold, UIPalette.Accent, UIStyle.ControlRadius);
-        UIKit.Text(UIKit.Fill(hold, "Caption", 8f), "Hold to refuel", UIStyle.Body, UIPalette.AccentDark, TextAlignment.MiddleCenter, FontStyle.Bold)
-            .RaycastTarget = false;
+        var holdCaption = UIKit.LocalizedText(UIKit.Fill(hold, "Caption", 8f), ServicesContent.Of("hold_to_refuel"), UIStyle.Body, UIPalette.AccentDark, TextAlignment.MiddleCenter);
+        holdCaption.FontStyle = FontStyle.Bold;
+        holdCaption.RaycastTarget = false;
         hold.SceneObject.AddComponent<VehicleRefuelButton>();
         panel.AddComponent<UIVehicleRefuelPanel>(p =>
         {
@@ -71,9 +76,9 @@ internal static class ServicePanels
 
     private static void WashPanel(RectTransform canvas)
     {
-        var (panel, body) = Fading(UIKit.Place(canvas, "Wash Panel", 40f, 240f, 480f, 340f), "Car wash");
-        var price = Row(body, "Price", 0f);
-        var wash = UIKit.Button(body, "Wash", "Wash the car", ButtonStyle.Primary, 0f, 80f, 416f, 84f);
+        var (panel, body) = Fading(UIKit.Place(canvas, "Wash Panel", StationPanelX, 240f, 480f, 340f), "car_wash");
+        var price = Row(body, "price", 0f);
+        var wash = Button(body, "Wash", "wash_car", ButtonStyle.Primary, 0f, 80f, 416f, 84f);
         wash.OnClick.AddListener(() => UIVehicleWashPanel.Instance?.StartWash());
         panel.AddComponent<UIVehicleWashPanel>(p =>
         {
@@ -86,10 +91,10 @@ internal static class ServicePanels
 
     private static void OutOfFuelDialog(RectTransform canvas)
     {
-        var (panel, body) = Fading(UIKit.Anchored(canvas, "Out Of Fuel Dialog", Vector2.Zero, new Vector2(640f, 440f)), "Out of fuel");
-        UIKit.Text(UIKit.Place(body, "Message", 0f, 0f, 576f, 60f), "The tank is empty. Take some free fuel or call the tow truck.", UIStyle.Caption, UIPalette.TextMuted);
-        var free = UIKit.Button(body, "Free Fuel", "Free fuel · watch ad", ButtonStyle.Primary, 0f, 80f, 576f, 84f);
-        var tow = UIKit.Button(body, "Tow", "Call the tow truck", ButtonStyle.Secondary, 0f, 184f, 576f);
+        var (panel, body) = Fading(UIKit.Anchored(canvas, "Out Of Fuel Dialog", Vector2.Zero, new Vector2(640f, 440f)), "out_of_fuel");
+        UIKit.LocalizedText(UIKit.Place(body, "Message", 0f, 0f, 576f, 60f), ServicesContent.Of("out_of_fuel_message"), UIStyle.Caption, UIPalette.TextMuted);
+        var free = Button(body, "Free Fuel", "free_fuel", ButtonStyle.Primary, 0f, 80f, 576f, 84f);
+        var tow = Button(body, "Tow", "call_tow", ButtonStyle.Secondary, 0f, 184f, 576f);
         panel.AddComponent<UIOutOfFuelDialog>(d =>
         {
             d.useFreeRefuelAd = true;
@@ -101,15 +106,18 @@ internal static class ServicePanels
 
     private static void TowDialog(RectTransform canvas)
     {
-        var (panel, body) = Fading(UIKit.Anchored(canvas, "Tow Dialog", Vector2.Zero, new Vector2(640f, 360f)), "Tow service");
+        // Opens over the out-of-fuel dialog, which stays for a decline: the same size and opaque, so none of it shows through.
+        var root = UIKit.Anchored(canvas, "Tow Dialog", Vector2.Zero, new Vector2(640f, 440f));
+        UIKit.Box(root, UIPalette.Panel.WithAlpha(1f), UIStyle.PanelRadius);
+        var (panel, body) = Fading(root, "tow_service");
         var text = UIKit.Text(UIKit.Place(body, "Cost", 0f, 0f, 576f, 80f), "", UIStyle.Body, UIPalette.Text);
         var message = panel.AddComponent<LocalizeStringEvent>(e =>
         {
             e.StringReference = new LocalizedString(ServicesContent.TableName, "tow_offer");
             e.OnUpdateString = s => text.Text = s;
         });
-        var accept = UIKit.Button(body, "Accept", "Tow me", ButtonStyle.Primary, 0f, 110f, 280f, 84f);
-        var decline = UIKit.Button(body, "Decline", "No thanks", ButtonStyle.Secondary, 296f, 110f, 280f, 84f);
+        var accept = Button(body, "Accept", "tow_me", ButtonStyle.Primary, 0f, 184f, 280f, 84f);
+        var decline = Button(body, "Decline", "no_thanks", ButtonStyle.Secondary, 296f, 184f, 280f, 84f);
         panel.AddComponent<UIRefuelServiceConfirmationDialog>(d =>
         {
             d.CostPerUnit = ServicesContent.TowCostPerMetre;
@@ -120,7 +128,7 @@ internal static class ServicePanels
     }
 
     /// <summary>Makes <paramref name="root"/> a hidden card with a title that fades in and out; returns its object and the area below the title.</summary>
-    private static (SceneObject Panel, RectTransform Body) Fading(RectTransform root, string title)
+    private static (SceneObject Panel, RectTransform Body) Fading(RectTransform root, string titleKey)
     {
         var group = root.SceneObject.AddComponent<CanvasGroup>(g =>
         {
@@ -128,7 +136,9 @@ internal static class ServicePanels
             g.Interactable = false;
             g.BlocksRaycasts = false;
         });
-        var body = UIKit.Card(root, title, "", 0f, 0f, root.SizeDelta.X, root.SizeDelta.Y);
+        var body = UIKit.Card(root, titleKey, "", 0f, 0f, root.SizeDelta.X, root.SizeDelta.Y);
+        var card = body.Transform.Parent!;
+        UIKit.Localize(card.Find("Title")!.SceneObject.GetComponent<Label>()!, ServicesContent.Of(titleKey));
         var show = UIKit.Animator(root.SceneObject,
             new UIGroup_BlockRaycastsAnimation { uiGroup = group, blockRaycasts = true },
             new UIGroup_InteractableAnimation { uiGroup = group, interactable = true },
@@ -147,9 +157,17 @@ internal static class ServicePanels
     }
 
     /// <summary>A caption on the left and its value on the right; returns the value.</summary>
-    private static Label Row(RectTransform body, string caption, float y)
+    private static Label Row(RectTransform body, string captionKey, float y)
     {
-        UIKit.Text(UIKit.Place(body, caption, 0f, y, 240f, 48f), caption, UIStyle.Body, UIPalette.TextMuted);
-        return UIKit.Text(UIKit.Place(body, caption + " Value", 240f, y, 176f, 48f), "", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleRight, FontStyle.Bold);
+        UIKit.LocalizedText(UIKit.Place(body, captionKey, 0f, y, 240f, 48f), ServicesContent.Of(captionKey), UIStyle.Body, UIPalette.TextMuted);
+        return UIKit.Text(UIKit.Place(body, captionKey + " Value", 240f, y, 176f, 48f), "", UIStyle.Body, UIPalette.Text, TextAlignment.MiddleRight, FontStyle.Bold);
+    }
+
+    /// <summary>A button whose caption follows the player's language.</summary>
+    private static Button Button(RectTransform body, string name, string captionKey, ButtonStyle style, float x, float y, float width, float height = UIStyle.ControlHeight)
+    {
+        var button = UIKit.Button(body, name, string.Empty, style, x, y, width, height);
+        UIKit.Localize(button.GetComponentInChildren<Label>()!, ServicesContent.Of(captionKey));
+        return button;
     }
 }

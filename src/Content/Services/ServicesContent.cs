@@ -5,12 +5,15 @@ using Roadhaven.Engine.Localization;
 namespace Roadhaven.Content.Services;
 
 /// <summary>
-/// What the service areas share: the two rewarded ads and the tow offer's text. The cars' service parts
+/// What the service areas share: the two rewarded ads and the service panels' texts. The cars' service parts
 /// (<see cref="CarServices"/>) and the stations on the maps (<see cref="ServiceStations"/>) are wired in where content registers.
 /// </summary>
 public static class ServicesContent
 {
     public const string TableName = "Services";
+
+    /// <summary>One of the service panels' texts.</summary>
+    public static LocalizedString Of(string key) => new(TableName, key);
 
     /// <summary>Coins per metre of straight line to the nearest pump.</summary>
     public const float TowCostPerMetre = 0.5f;
@@ -27,10 +30,26 @@ public static class ServicesContent
         FuelDiscountAd = Rewarded("FuelDiscountRewarded", "4000000001", "4000000002");
         FreeFuelAd = Rewarded("FreeFuelRewarded", "5000000001", "5000000002");
         var table = new StringTable(TableName);
-        table.Set("tow_offer",
-            ("en", "Tow the car to the nearest fuel station for {totalCost} coins?"),
-            ("de", "Das Auto für {totalCost} Münzen zur nächsten Tankstelle abschleppen?"),
-            ("tr", "Araç {totalCost} jetona en yakın benzinliğe çekilsin mi?"));
+        void Set(string key, string en, string de, string tr) => table.Set(key, ("en", en), ("de", de), ("tr", tr));
+        Set("tow_offer", "Tow the car to the nearest fuel station for {totalCost} coins?",
+            "Das Auto für {totalCost} Münzen zur nächsten Tankstelle abschleppen?", "Araç {totalCost} jetona en yakın benzinliğe çekilsin mi?");
+        Set("fuel_station", "Fuel station", "Tankstelle", "Benzinlik");
+        Set("price_per_litre", "Price per litre", "Preis pro Liter", "Litre fiyatı");
+        Set("litres", "Litres", "Liter", "Litre");
+        Set("to_pay", "To pay", "Zu zahlen", "Ödenecek");
+        Set("fuel_discount", "Half price · watch ad", "Halber Preis · Werbung", "Yarı fiyat · reklam izle");
+        Set("hold_to_refuel", "Hold to refuel", "Zum Tanken halten", "Yakıt için basılı tut");
+        Set("car_wash", "Car wash", "Waschanlage", "Oto yıkama");
+        Set("price", "Price", "Preis", "Fiyat");
+        Set("wash_car", "Wash the car", "Auto waschen", "Aracı yıka");
+        Set("out_of_fuel", "Out of fuel", "Kein Benzin mehr", "Yakıt bitti");
+        Set("out_of_fuel_message", "The tank is empty. Take some free fuel or call the tow truck.",
+            "Der Tank ist leer. Hol dir Gratis-Benzin oder ruf den Abschleppwagen.", "Depo boş. Biraz ücretsiz yakıt al ya da çekiciyi çağır.");
+        Set("free_fuel", "Free fuel · watch ad", "Gratis-Benzin · Werbung", "Ücretsiz yakıt · reklam izle");
+        Set("call_tow", "Call the tow truck", "Abschleppwagen rufen", "Çekici çağır");
+        Set("tow_service", "Tow service", "Abschleppdienst", "Çekici hizmeti");
+        Set("tow_me", "Tow me", "Abschleppen", "Çek beni");
+        Set("no_thanks", "No thanks", "Nein danke", "Hayır, teşekkürler");
         // The settings asset itself: the localisation's cached copy still belongs to the run before until start-up resets it.
         Resources.Load<LocalizationSettings>(LocalizationSettings.ResourceName)?.Tables.Add(table);
     }

@@ -14,4 +14,7 @@ public static class UIStyle
     public const float Gap = 36f;
     public const float ShowSeconds = 0.35f;
     public const float HideSeconds = 0.25f;
+
+    /// <summary>The strip along the bottom edge of the menus that the banner advertisement covers.</summary>
+    public const float BannerStrip = 115f;
 }

@@ -64,6 +64,8 @@ internal sealed class UIFonts : ITextMeasurer, IDisposable
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
         for (var c = 160; c < 256; c++) list.Add(c);
+        // Latin Extended-A: Turkish needs ğ, ı, İ and ş, which Latin-1 lacks.
+        for (var c = 0x100; c < 0x180; c++) list.Add(c);
         list.AddRange([0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2191, 0x2193, 0x2713, 0x2715, 0x2605, 0x25B6, 0x25C0, 0x25B2, 0x25BC, 0x2039, 0x203A, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D]);
         return list.ToArray();
     }

@@ -9,6 +9,7 @@ namespace Orvanta.TimedRewardSystem;
 /// <summary>One face-down card of the fortune cards; turning it shows a prize in its place and grants it.</summary>
 public sealed class FortuneCard : Behaviour
 {
+    /// <summary>Where the card rests, in its parent's space: a screen canvas may not be scaled yet on the first frame, so world places then are wrong.</summary>
     public Vector3 StartPos { get; private set; }
 
     public bool IsOpened { get; private set; }
@@ -17,7 +18,7 @@ public sealed class FortuneCard : Behaviour
 
     public RectTransform UIRect => GetComponent<RectTransform>() ?? throw new InvalidOperationException($"The card {Name} has no interface rectangle.");
 
-    protected override void OnFirstFrame() => StartPos = Transform.Position;
+    protected override void OnFirstFrame() => StartPos = Transform.LocalPosition;
 
     public void OpenCard(RewardCardBase rewardCard)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Orvanta.AudioSystem;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.Tweening;
 using Roadhaven.Engine.UI;
@@ -80,7 +81,7 @@ public sealed class FortuneCardManager : Behaviour
             {
                 card.Transform.TweenLocalRotation(Vector3.Zero, 0.4f),
                 card.Transform.TweenScale(1f, 0.4f),
-                card.Transform.TweenMove(fortuneCards[j].StartPos, 0.4f),
+                card.Transform.TweenLocalMove(fortuneCards[j].StartPos, 0.4f),
             };
             yield return Wait.Until(() => deal.All(t => !t.IsActive));
             card.OpenCard(prizes[n - 1 - j]);
@@ -90,6 +91,7 @@ public sealed class FortuneCardManager : Behaviour
         yield return Wait.Seconds(1f);
         if (cardAudio is not null) AudioManager.DestroySoundSource(cardAudio);
         IsOpening = false;
+        Log.Info($"The fortune cards turned: {string.Join(", ", prizes.Select(p => p.Name))}.");
         OnOpenComplete?.Invoke();
     }
 

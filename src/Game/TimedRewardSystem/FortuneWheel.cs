@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Orvanta.AudioSystem;
 using Roadhaven.Engine.Core;
+using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Timing;
 using Roadhaven.Engine.Tweening;
 using Roadhaven.Engine.UI;
@@ -62,6 +63,7 @@ public sealed class FortuneWheel : Behaviour
             yield return Wait.Until(() => !turn.IsActive);
         }
         item.OnReward();
+        Log.Info($"The fortune wheel stopped at {item.Name}.");
         if (item.Exists()) item.Transform.TweenPunchScale(new Vector3(0.05f), 0.4f, 10, 1f);
         if (spinAudio is not null) AudioManager.DestroySoundSource(spinAudio);
         IsSpinning = false;

@@ -35,12 +35,20 @@ public sealed class PhotoCameraTests
     }
 
     [Theory]
-    [InlineData(0f, true)]
-    [InlineData(180f, false)]
-    public void A_photo_with_the_clock_tower_in_view_is_right_and_one_facing_away_is_wrong(float turn, bool right)
+    [InlineData(0f, false, true)]
+    [InlineData(180f, false, false)]
+    [InlineData(0f, true, false)]
+    public void A_photo_with_the_clock_tower_in_view_is_right_and_one_facing_away_or_at_a_wall_before_it_is_wrong(float turn, bool wall, bool right)
     {
         using var host = new TestHost();
         var tower = PhotoLandmark.Build(new Vector3(0f, 0f, 70f));
+        if (wall)
+        {
+            // A building between the camera and the tower: the tower is in the frame but not in the picture.
+            var block = new SceneObject("Wall");
+            block.Transform.Position = new Vector3(0f, 10f, 30f);
+            block.AddComponent<BoxCollider>(c => c.Size = new Vector3(40f, 20f, 1f));
+        }
         var character = Character(host);
         character.Transform.Rotation = Rotations.FromEuler(0f, turn, 0f);
         host.Step(1f);

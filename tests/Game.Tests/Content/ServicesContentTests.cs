@@ -32,6 +32,26 @@ public sealed class ServicesContentTests
     private static void Park(DrivableVehicle car, Vector3 position) =>
         car.GetComponent<Rigidbody>()!.Teleport(position, Quaternion.Identity);
 
+    [Theory]
+    [InlineData("de", "Tankstelle", "Zum Tanken halten", "Kein Benzin mehr", "Abschleppwagen rufen", "Auto waschen")]
+    [InlineData("tr", "Benzinlik", "Yakıt için basılı tut", "Yakıt bitti", "Çekici çağır", "Aracı yıka")]
+    public void The_service_panels_follow_the_chosen_language(string language, params string[] texts)
+    {
+        using var host = Map();
+        Car(host);
+        var panels = Roadhaven.Engine.Core.EngineObject.FindFirst<UIOutOfFuelDialog>()!.Transform.Parent!.SceneObject;
+        List<string> Texts() => panels.GetComponentsInChildren<Roadhaven.Engine.UI.Label>(includeInactive: true).Select(l => l.Text).ToList();
+        Assert.Contains("Out of fuel", Texts());
+
+        Orvanta.VexaGUI.LocalizationManager.SelectLocale(Roadhaven.Engine.Localization.Localizer.GetLocale(language)!);
+        host.Step(0.1f);
+        var shown = Texts();
+        Assert.All(texts, t => Assert.Contains(t, shown));
+        Assert.DoesNotContain("Out of fuel", shown);
+        Assert.DoesNotContain("No thanks", shown);
+        Orvanta.VexaGUI.LocalizationManager.SelectLocale(Roadhaven.Engine.Localization.Localizer.GetLocale("en")!);
+    }
+
     [Fact]
     public void At_the_pump_the_panel_shows_and_leaving_charges_the_shown_price_in_coins()
     {
@@ -47,6 +67,7 @@ public sealed class ServicesContentTests
         var panel = UIVehicleRefuelPanel.Instance!;
         Assert.Same(lane, panel.RefuelArea);
         Assert.True(panel.Panel!.IsShowing);
+        ScreenBounds.AssertUncovered("Refuel Panel", "Stats Panel");
         car.StopDrive();
         Assert.True(car.IsDriving);
 

@@ -56,6 +56,17 @@ public sealed class TownRaceTests : IDisposable
     }
 
     [Fact]
+    public void The_race_panel_stands_clear_of_the_minimap_and_the_stats_panel_in_the_same_corner()
+    {
+        Enter<TimeTrialRaceStartScreen>("town_time_trial");
+        TimeTrialRace.Current!.StartMission();
+        Assert.True(_host.RunUntil(() => ViewportManager.IsScreenLoaded<TimeTrialRaceScreen>() && ViewportManager.IsViewportLoaded(), 5f));
+        _host.Step(0.5f);
+
+        ScreenBounds.AssertUncovered("Race Panel", "Minimap", "Stats Panel");
+    }
+
+    [Fact]
     public void The_time_trial_counts_checkpoints_in_order_extends_its_countdown_per_checkpoint_and_pays_once()
     {
         var coins = CurrencyContent.Coins.GetValue();

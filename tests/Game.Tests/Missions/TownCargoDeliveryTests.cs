@@ -73,6 +73,8 @@ public sealed class TownCargoDeliveryTests : IDisposable
         }, 15f), $"reversing did not hitch the trailer: hitch at {hitch.Transform.Position}, drawbar at {mission.trailer.AttachPoint!.Position}");
         InputSystem.Keyboard.SetKey(Key.S, false);
         Assert.True(mission.IsPlaying, "hitching the trailer did not start the delivery");
+        Assert.True(_host.RunUntil(() => ViewportManager.IsScreenLoaded<CargoMissionScreen>() && ViewportManager.IsViewportLoaded(), 5f));
+        ScreenBounds.AssertUncovered("Cargo Panel", "Minimap", "Stats Panel");
         var coins = CurrencyContent.Coins.GetValue();
 
         // North onto the west spoke, then east along the middle avenue all the way to the east spoke.

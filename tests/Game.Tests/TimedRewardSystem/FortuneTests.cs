@@ -191,7 +191,7 @@ public sealed class FortuneTests
         {
             var card = cards[cards.Length - 1 - j];
             Assert.False(card.SceneObject.ActiveSelf);
-            Assert.True(Vector3.Distance(card.cloneRewardCard!.Transform.Position, starts[j]) < 0.01f);
+            Assert.True(Vector3.Distance(card.cloneRewardCard!.Transform.LocalPosition, starts[j]) < 0.01f);
         }
         Assert.Empty(PendingPrizes.Keys);
         Assert.True(button.SceneObject.ActiveSelf);

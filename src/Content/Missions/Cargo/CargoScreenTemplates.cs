@@ -1,4 +1,5 @@
 using Orvanta.VexaGUI;
+using Roadhaven.Content.Character;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.UI;
@@ -15,7 +16,8 @@ public static class CargoScreenTemplates
     {
         UIScreenCatalog.Add<CargoMissionScreen>(() => UIKit.Screen<CargoMissionScreen>(nameof(CargoMissionScreen), (screen, content) =>
         {
-            var panel = Place(content, "Cargo Panel", UIStyle.Margin, UIStyle.Margin, 560f, 300f);
+            // Below the minimap and the stats panel in the same corner, which it would otherwise cover.
+            var panel = Place(content, "Cargo Panel", UIStyle.Margin * 0.5f, PlayerStatsHud.PanelBottom + 16f, 560f, 300f);
             Box(panel, UIPalette.Panel.WithAlpha(0.8f), UIStyle.PanelRadius, 2f);
             LocalizedText(Place(panel, "Caption", 24f, 16f, 510f, 50f), CargoTexts.Of("delivering"), UIStyle.Caption, UIPalette.TextMuted);
             screen.productText = LocalizedText(Place(panel, "Product", 24f, 66f, 510f, 64f), CargoTexts.Of("product_timber"), UIStyle.Heading, UIPalette.Text);

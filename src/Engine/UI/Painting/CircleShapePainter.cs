@@ -13,21 +13,22 @@ internal sealed class CircleShapePainter : GraphicPainter
     /// <inheritdoc />
     public override float ShadowCornerRadius(in PaintTarget target)
     {
-        var bounds = target.Quad.Box;
+        var bounds = target.Quad.Upright;
         return MathF.Min(bounds.Width, bounds.Height) * 0.5f;
     }
 
     /// <inheritdoc />
     public override void Paint(in PaintTarget target, UIPaintContext context)
     {
-        var bounds = target.Quad.Box;
+        // A disc looks the same turned, but its size and a sector's start follow the turn, not the box around it.
+        var bounds = target.Quad.Upright;
         var center = bounds.Center;
         var radius = MathF.Min(bounds.Width, bounds.Height) * 0.5f;
         var inner = _circle.Thickness > 0f ? MathF.Max(0f, radius - _circle.Thickness * target.PixelsPerUnit) : 0f;
         var segments = Math.Clamp((int)(radius * 0.8f), 24, 128);
         if (_circle.Fill > 0f)
         {
-            var start = -90f + _circle.StartAngle;
+            var start = -90f + _circle.StartAngle + target.Quad.AngleDegrees;
             var sweep = 360f * _circle.Fill * (_circle.Clockwise ? 1f : -1f);
             RL.Raylib.DrawRing(center, inner, radius, start, start + sweep, segments, Tint(target.Alpha).ToRaylib());
         }

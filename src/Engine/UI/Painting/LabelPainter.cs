@@ -15,7 +15,8 @@ internal sealed class LabelPainter : GraphicPainter
     /// <inheritdoc />
     public override void Paint(in PaintTarget target, UIPaintContext context)
     {
-        var bounds = target.Quad.Box;
+        // Text stays upright; a turned label keeps its own width for wrapping rather than the wider box around it.
+        var bounds = target.Quad.Upright;
         var layout = _label.Layout(bounds.Size, target.PixelsPerUnit, context.Fonts);
         var baseColor = BaseColor;
         var alpha = target.Alpha;

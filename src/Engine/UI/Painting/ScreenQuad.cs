@@ -28,6 +28,16 @@ internal readonly record struct ScreenQuad(Vector2 BottomLeft, Vector2 TopLeft, 
     /// <summary>The turn of the bottom edge, in degrees clockwise on screen.</summary>
     public float AngleDegrees => MathF.Atan2(BottomRight.Y - BottomLeft.Y, BottomRight.X - BottomLeft.X) * GameMath.Rad2Deg;
 
+    /// <summary>The quad turned back upright about its centre, so a turned graphic keeps its own size instead of its box's.</summary>
+    public RectBounds Upright
+    {
+        get
+        {
+            var half = new Vector2(Width, Height) * 0.5f;
+            return RectBounds.FromMinMax(Center - half, Center + half);
+        }
+    }
+
     /// <summary>The axis-aligned box around the corners, in the same frame.</summary>
     public RectBounds Box => RectBounds.FromMinMax(Vector2.Min(Vector2.Min(BottomLeft, TopLeft), Vector2.Min(TopRight, BottomRight)), Vector2.Max(Vector2.Max(BottomLeft, TopLeft), Vector2.Max(TopRight, BottomRight)));
 }
