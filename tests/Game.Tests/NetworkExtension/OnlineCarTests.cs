@@ -54,6 +54,25 @@ public sealed class OnlineCarTests
     }
 
     [Fact]
+    public void The_dashboard_reads_the_speed_of_the_local_players_own_car()
+    {
+        using var rig = new LobbyRig(withGame: true);
+        var client = rig.Connect(1)[0];
+        LobbyRig.Own(client).CreateLobbyAndJoin(LobbyRig.Map, isPrivate: false);
+        rig.Pump(() => Cars(client).Length == 1 && Cars(client)[0].IsOwner);
+        var car = Cars(client)[0];
+        rig.PumpFor(0.1f);
+        Assert.Same(car.vehicle, Orvanta.VexaGUI.Vehicle.VehicleHUDManager.ActiveVehicle);
+
+        var body = car.GetComponent<Rigidbody>()!;
+        rig.Pump(() =>
+        {
+            body.Velocity = car.Transform.Forward * 10f;
+            return car.vehicle!.SpeedKMH > 20f;
+        });
+    }
+
+    [Fact]
     public void Records_that_do_not_fit_the_car_are_not_relayed()
     {
         using var rig = new LobbyRig(withGame: true);

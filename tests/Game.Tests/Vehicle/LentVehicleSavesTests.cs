@@ -2,6 +2,7 @@ using Orvanta.TovikDatabase;
 using Orvanta.Vehicle;
 using Orvanta.Vehicle.DamageSystem;
 using Orvanta.Vehicle.DirtSystem;
+using Orvanta.VexaGUI.Vehicle;
 using Roadhaven.Content;
 using Roadhaven.Content.Road;
 using Roadhaven.Content.Town;
@@ -14,6 +15,25 @@ namespace Roadhaven.Game.Tests.Vehicle;
 
 public sealed class LentVehicleSavesTests
 {
+    [Fact]
+    public void A_car_parked_after_the_players_leaves_the_dashboard_on_the_players_car()
+    {
+        using var host = new TestHost(o =>
+        {
+            o.RegisterContent = OfflineContent.Register;
+            o.LoadFirstScene = true;
+            o.FirstScene = GameScene.QuickStartScene(TownMap.SceneName);
+        });
+        Assert.True(host.RunUntil(() => EngineObject.FindFirst<ParkedVehicleSpawner>()?.Vehicle is not null && VehicleHUDManager.ActiveVehicle is not null, 30f));
+        var shown = VehicleHUDManager.ActiveVehicle;
+
+        var late = new SceneObject("Late Parked Car").AddComponent<ParkedVehicleSpawner>(s => s.vehicleKey = TownCargo.TruckKey);
+        Assert.True(host.RunUntil(() => late.Vehicle is not null, 30f));
+        host.Step();
+
+        Assert.Same(shown, VehicleHUDManager.ActiveVehicle);
+    }
+
     [Fact]
     public void Driving_the_yards_hauler_leaves_the_players_own_hauler_as_stored()
     {

@@ -2,6 +2,7 @@ using Orvanta.Vehicle;
 using Orvanta.Vehicle.DamageSystem;
 using Orvanta.Vehicle.DirtSystem;
 using Orvanta.Vehicle.DriveSystem;
+using Orvanta.VexaGUI.Vehicle;
 using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
@@ -44,7 +45,11 @@ public sealed class ParkedVehicleSpawner : Behaviour
         KeepSavesApart(Vehicle);
         // Parked: nobody drives it until someone gets in.
         if (Vehicle.GetComponent<DrivableVehicle>() is { } drivable) drivable.isDriving = false;
+        // A car coming on takes the dashboard; parked, it leaves it on the car it showed until someone gets in (online
+        // the map, and this car with it, arrives after the player's own).
+        var shown = VehicleHUDManager.ActiveVehicle;
         holder.SetActive(true);
+        VehicleHUDManager.SetVehicle(shown);
         // Lent, not the player's own: race grids, the garage and upgrades keep to the player's car.
         if (Vehicle.GetComponent<PlayerVehicle>() is { } own) PlayerVehicleManager.UnregisterVehicle(own);
     }
