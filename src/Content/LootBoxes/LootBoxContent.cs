@@ -87,8 +87,11 @@ public static class LootBoxContent
             // A free spin's line is the player's language, kept up to date by its own localiser rather than set once.
             b.prizeTextGUI = place.Prize.FreeSpin ? null : text;
         });
-        if (place.Prize.FreeSpin) UI.UIKit.Localize(text, LootBoxTexts.Of("free_spin"));
-        if (place.Prize.FreeSpin) root.AddComponent<FortuneWheelLootBox>(f => f.rewardType = RewardsContent.FortuneWheel);
+        if (place.Prize.FreeSpin)
+        {
+            UI.UIKit.Localize(text, LootBoxTexts.Of("free_spin"));
+            root.AddComponent<FortuneWheelLootBox>(f => f.rewardType = RewardsContent.FortuneWheel);
+        }
         else box.onCollect.AddListener(() => CurrencyContent.Coins.Increase(place.Prize.Coins));
         return box;
     }
