@@ -81,12 +81,17 @@ public static class LootBoxContent
             b.tagComponent = tags;
             b.collectAudio = CollectSound;
             b.prizeIcon = place.Prize.FreeSpin ? null : CoinSprite;
-            b.prizeText = place.Prize.Text;
+            b.prizeText = place.Prize.CoinsText;
             b.prizeGUI = panel;
             b.prizeIconGUI = icon;
-            b.prizeTextGUI = text;
+            // A free spin's line is the player's language, kept up to date by its own localiser rather than set once.
+            b.prizeTextGUI = place.Prize.FreeSpin ? null : text;
         });
-        if (place.Prize.FreeSpin) root.AddComponent<FortuneWheelLootBox>(f => f.rewardType = RewardsContent.FortuneWheel);
+        if (place.Prize.FreeSpin)
+        {
+            UI.UIKit.Localize(text, LootBoxTexts.Of("free_spin"));
+            root.AddComponent<FortuneWheelLootBox>(f => f.rewardType = RewardsContent.FortuneWheel);
+        }
         else box.onCollect.AddListener(() => CurrencyContent.Coins.Increase(place.Prize.Coins));
         return box;
     }

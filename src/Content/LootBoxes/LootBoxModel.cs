@@ -66,6 +66,7 @@ internal static class LootBoxModel
         Box(canvas, UIPalette.HudPanelSolid, 28f, 4f, s_gold);
         var icon = Place(canvas, "Icon", 24f, 25f, 100f, 100f).SceneObject.AddComponent<Image>();
         var text = Text(Place(canvas, "Text", 136f, 15f, 290f, 120f), string.Empty, 64f, UIPalette.HudText, TextAlignment.MiddleLeft, FontStyle.Bold);
+        text.AutoShrink = true;
         return (panel, icon, text);
     }
 

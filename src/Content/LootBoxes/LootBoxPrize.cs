@@ -7,6 +7,6 @@ internal sealed record LootBoxPrize(int Coins, bool FreeSpin)
 
     public static readonly LootBoxPrize Spin = new(0, true);
 
-    /// <summary>The prize panel's line.</summary>
-    public string Text => FreeSpin ? "FREE SPIN" : "+" + Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The prize panel's line for coins; a free spin's line follows the player's language instead.</summary>
+    public string? CoinsText => FreeSpin ? null : "+" + Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -16,6 +16,7 @@ public static class LootBoxTexts
         var table = new StringTable(TableName);
         void Set(string key, string en, string de, string tr) => table.Set(key, ("en", en), ("de", de), ("tr", tr));
         Set("loot_boxes", "LOOT BOXES", "BEUTEKISTEN", "GANİMET KUTULARI");
+        Set("free_spin", "FREE SPIN", "GRATIS-DREH", "BEDAVA ÇEVİRME");
         Set("phone", "PHONE", "HANDY", "TELEFON");
         Set("app_camera", "Camera", "Kamera", "Kamera");
         Set("app_messages", "Messages", "Nachrichten", "Mesajlar");

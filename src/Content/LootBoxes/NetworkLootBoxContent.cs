@@ -29,7 +29,7 @@ public static class NetworkLootBoxContent
             b.tagComponent = tags;
             b.collectAudio = LootBoxContent.CollectSound;
             b.prizeIcon = LootBoxContent.CoinSprite;
-            b.prizeText = LootBoxPrize.OfCoins(Coins).Text;
+            b.prizeText = LootBoxPrize.OfCoins(Coins).CoinsText;
             b.prizeGUI = panel;
             b.prizeIconGUI = icon;
             b.prizeTextGUI = text;

@@ -10,6 +10,7 @@ using Roadhaven.Content.UI;
 using Roadhaven.Engine.CameraRig;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.Net;
 using Roadhaven.Engine.Rendering;
 using Roadhaven.Engine.SceneManagement;
@@ -66,6 +67,7 @@ public static class OnlineScenes
 
     public static void Register()
     {
+        OnlineTexts.Register();
         Scenes.Register(EntryScene, -1, _ => BuildEntry());
         Scenes.Register(LobbyScene, -1, _ => BuildLobby());
         Scenes.Register(DisconnectScene, -1, _ => BuildDisconnect());
@@ -92,8 +94,10 @@ public static class OnlineScenes
         });
         new SceneObject("AutoNetworkConnector").AddComponent<AutoNetworkConnector>(c => c.networkManager = manager);
         if (Application.IsBatchMode) return;
-        var content = MessageScreen("Connecting", $"Connecting to the server at {s_address}:{s_port} ...");
-        var back = Button(content, "Back", "BACK", ButtonStyle.Secondary, 760f, 700f, 400f, 96f);
+        var connecting = OnlineTexts.Of("connecting");
+        connecting["address"] = $"{s_address}:{s_port}";
+        var content = MessageScreen("Connecting", connecting);
+        var back = Button(content, "Back", OnlineTexts.Of("back"), ButtonStyle.Secondary, 760f, 700f, 400f, 96f);
         var menu = back.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
         back.SceneObject.AddComponent<Orvanta.VexaGUI.SceneLoadButton>(b => b.sceneLoader = menu);
         back.SceneObject.AddComponent<StopClientConnectionButton>();
@@ -109,7 +113,7 @@ public static class OnlineScenes
 
     private static void BuildDisconnect()
     {
-        var content = MessageScreen("Disconnected", LobbyNetworkManager.lastStopMessage ?? "Disconnected from the server.");
+        var content = MessageScreen("Disconnected", StopMessage());
         var menu = content.SceneObject.AddComponent<BuildSceneLoaderComponent>(l => l.sceneName = GameFlowContent.MainMenuScene);
         new SceneObject("NetworkDisconnectSceneManager").AddComponent<NetworkDisconnectSceneManager>(m => m.nextSceneLoader = menu);
     }
@@ -158,11 +162,22 @@ public static class OnlineScenes
         });
     }
 
-    private static RectTransform MessageScreen(string name, string message)
+    /// <summary>Why the last session ended, in the player's language: no answer from the set server, or a dropped connection.</summary>
+    private static LocalizedString StopMessage()
+    {
+        if (LobbyNetworkManager.lastStopMessage is null || LobbyNetworkManager.lastStopWasConnected) return OnlineTexts.Of("disconnected");
+        var message = OnlineTexts.Of("no_server");
+        message["address"] = $"{s_address}:{s_port}";
+        return message;
+    }
+
+    /// <summary>A backdrop with a title from <paramref name="name"/> (lower case, as its key) and a message.</summary>
+    private static RectTransform MessageScreen(string name, LocalizedString message)
     {
         var content = Backdrop();
-        Text(Place(content, name + " Title", 0f, 380f, 1920f, 100f), name.ToUpperInvariant(), UIStyle.Title, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
-        Text(Place(content, name + " Message", 0f, 500f, 1920f, 60f), message, UIStyle.Heading, UIPalette.TextMuted, TextAlignment.MiddleCenter);
+        var title = LocalizedText(Place(content, name + " Title", 0f, 380f, 1920f, 100f), OnlineTexts.Of(name.ToLowerInvariant() + "_title"), UIStyle.Title, UIPalette.Text, TextAlignment.MiddleCenter);
+        title.FontStyle = FontStyle.Bold;
+        LocalizedText(Place(content, name + " Message", 0f, 500f, 1920f, 60f), message, UIStyle.Heading, UIPalette.TextMuted, TextAlignment.MiddleCenter).AutoShrink = true;
         return content;
     }
 

@@ -5,6 +5,7 @@ using Roadhaven.Content.Navigation;
 using Roadhaven.Content.UI;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Input;
+using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.UI;
 using Roadhaven.Game.Glue.Flow;
 using Roadhaven.Game.Glue.Vehicles;
@@ -53,7 +54,7 @@ public static class HudScreenTemplates
     {
         var box = Place(content, "Lobby Code", 1920f - UIStyle.Margin - 340f, BarTop + 196f, 340f, 80f);
         Box(box, UIPalette.HudPanel, UIStyle.ControlRadius);
-        Text(Place(box, "Caption", 20f, 0f, 150f, 80f), "LOBBY", UIStyle.Caption, UIPalette.HudTextMuted);
+        LocalizedText(Place(box, "Caption", 20f, 0f, 110f, 80f), InterfaceTexts.Text("lobby_code"), UIStyle.Caption, UIPalette.HudTextMuted).AutoShrink = true;
         screen.gameCodeText = Text(Place(box, "Code", 130f, 0f, 190f, 80f), string.Empty, UIStyle.Heading, UIPalette.HudHighlight, TextAlignment.MiddleRight, FontStyle.Bold);
         screen.gameCodeBox = box.SceneObject;
         box.SceneObject.SetActive(false);
@@ -124,7 +125,7 @@ public static class HudScreenTemplates
         var group = Fill(parent, "Tilt");
         var pad = BottomLeft(group, "TiltPad", UIStyle.Margin, 2f * PadWidth + PadGap, 180f);
         Box(pad, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
-        Text(Fill(pad, "Caption"), "<  TILT  >", UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        PadCaption(pad, InterfaceTexts.Text("pad_tilt"), UIStyle.Heading);
         pad.SceneObject.AddComponent<PointerTiltStandIn>();
         pad.SceneObject.AddComponent<AccelerometerInput>(a =>
         {
@@ -137,28 +138,28 @@ public static class HudScreenTemplates
     private static SceneObject PedalButtons(RectTransform parent)
     {
         var group = Fill(parent, "Buttons");
-        PadButton(BottomRight(group, "Brake", DrivingHudLayout.PedalsRight + PadWidth + PadGap, PadWidth, 180f), "BRAKE", BrakesPath, 1f);
-        PadButton(BottomRight(group, "Throttle", DrivingHudLayout.PedalsRight, PadWidth, 220f), "GAS", ThrottlePath, 1f);
+        PadButton(BottomRight(group, "Brake", DrivingHudLayout.PedalsRight + PadWidth + PadGap, PadWidth, 180f), InterfaceTexts.Text("pad_brake"), BrakesPath, 1f);
+        PadButton(BottomRight(group, "Throttle", DrivingHudLayout.PedalsRight, PadWidth, 220f), InterfaceTexts.Text("pad_gas"), ThrottlePath, 1f);
         return group.SceneObject;
     }
 
     private static SceneObject GradualPedals(RectTransform parent)
     {
         var group = Fill(parent, "Gradual");
-        GradualPedal(group, "Brake", "BRAKE", DrivingHudLayout.PedalsRight + 180f, BrakesPath, UIPalette.Danger);
-        GradualPedal(group, "Throttle", "GAS", DrivingHudLayout.PedalsRight, ThrottlePath, UIPalette.On);
+        GradualPedal(group, "Brake", InterfaceTexts.Text("pad_brake"), DrivingHudLayout.PedalsRight + 180f, BrakesPath, UIPalette.Danger);
+        GradualPedal(group, "Throttle", InterfaceTexts.Text("pad_gas"), DrivingHudLayout.PedalsRight, ThrottlePath, UIPalette.On);
         return group.SceneObject;
     }
 
     /// <summary>A tall slider: the higher the finger on it, the harder the pedal is pressed.</summary>
-    private static void GradualPedal(RectTransform parent, string name, string caption, float right, string path, Color fillColor)
+    private static void GradualPedal(RectTransform parent, string name, LocalizedString caption, float right, string path, Color fillColor)
     {
         var rect = BottomRight(parent, name, right, 140f, 280f);
         Box(rect, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
         var fill = RectTransform.Create("Fill", Fill(rect, "Fill Area", 6f));
         fill.SizeDelta = Vector2.Zero;
         Box(fill, fillColor.WithAlpha(0.8f), UIStyle.PanelRadius - 6f);
-        Text(Fill(rect, "Caption"), caption, UIStyle.Caption, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        PadCaption(rect, caption, UIStyle.Caption);
         var slider = rect.SceneObject.AddComponent<Slider>(s =>
         {
             s.FillRect = fill;
@@ -171,10 +172,30 @@ public static class HudScreenTemplates
         });
     }
 
-    private static void PadButton(RectTransform pad, string caption, string path, float pressedValue)
+    private static void PadButton(RectTransform pad, string glyph, string path, float pressedValue)
     {
         Box(pad, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
-        Text(Fill(pad, "Caption"), caption, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        Text(Fill(pad, "Caption"), glyph, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter, FontStyle.Bold);
+        PadInput(pad, path, pressedValue);
+    }
+
+    private static void PadButton(RectTransform pad, LocalizedString caption, string path, float pressedValue)
+    {
+        Box(pad, UIPalette.Panel.WithAlpha(0.6f), UIStyle.PanelRadius, 2f, UIPalette.PanelBorder);
+        PadCaption(pad, caption, UIStyle.Heading);
+        PadInput(pad, path, pressedValue);
+    }
+
+    /// <summary>A bold caption over a whole pad in the player's language, shrunk where a translation is wider than the pad.</summary>
+    private static void PadCaption(RectTransform pad, LocalizedString caption, float size)
+    {
+        var label = LocalizedText(Fill(pad, "Caption", 8f), caption, size, UIPalette.Text, TextAlignment.MiddleCenter);
+        label.FontStyle = FontStyle.Bold;
+        label.AutoShrink = true;
+    }
+
+    private static void PadInput(RectTransform pad, string path, float pressedValue)
+    {
         pad.SceneObject.AddComponent<OnScreenButton>(b =>
         {
             b.ControlPath = path;

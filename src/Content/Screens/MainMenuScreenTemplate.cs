@@ -49,7 +49,7 @@ public static class MainMenuScreenTemplate
     /// <summary>ONLINE: the online entry scene behind the loading screen.</summary>
     private static void OnlineButton(RectTransform menu, float x, float y, float width)
     {
-        var button = Button(menu, "ONLINE", "ONLINE", ButtonStyle.Secondary, x, y, width, 96f);
+        var button = Button(menu, "ONLINE", InterfaceTexts.Text("menu_online"), ButtonStyle.Secondary, x, y, width, 96f);
         var entry = button.SceneObject.AddComponent<Orvanta.Utilities.BuildSceneLoaderComponent>(l => l.sceneName = Online.OnlineScenes.EntryScene);
         button.SceneObject.AddComponent<SceneLoadButton>(b => b.sceneLoader = entry);
     }

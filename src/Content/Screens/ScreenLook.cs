@@ -75,7 +75,7 @@ public static class ScreenLook
     public static Button MenuButton<TButton>(RectTransform parent, string name, LocalizedString caption, ButtonStyle style, float x, float y, float width, float height = 96f) where TButton : Component, new()
     {
         var button = MenuButton<TButton>(parent, name, style, x, y, width, height);
-        Localize(button.GetComponentInChildren<Label>()!, caption);
+        Localize(button.GetComponentInChildren<Label>()!, caption).AutoShrink = true;
         return button;
     }
 

@@ -56,7 +56,7 @@ public static class SocialMediaMenuTemplate
 
         var defaultPanel = Place(card, "Default", 16f, 122f, BoxWidth - 32f, 56f);
         var visit = Button(defaultPanel, "Visit", string.Empty, ButtonStyle.Primary, 0f, 0f, BoxWidth - 32f, 56f);
-        Localize(visit.GetComponentInChildren<Label>()!, InterfaceTexts.Text("visit"));
+        Localize(visit.GetComponentInChildren<Label>()!, InterfaceTexts.Text("visit")).AutoShrink = true;
         var linkButton = visit.SceneObject.AddComponent<SocialMediaButton>();
 
         var rewardedPanel = Place(card, "Rewarded", 16f, 122f, BoxWidth - 32f, 56f);

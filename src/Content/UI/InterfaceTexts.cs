@@ -69,6 +69,11 @@ public static class InterfaceTexts
         ("specifications", "Specifications", "Technische Daten", "Teknik özellikler"),
         ("keys_driving", "W / S  drive and brake    A / D  steer    Space  handbrake    R  reset", "W / S  fahren und bremsen    A / D  lenken    Leertaste  Handbremse    R  zurücksetzen", "W / S  sür ve fren    A / D  direksiyon    Boşluk  el freni    R  sıfırla"),
         ("keys_driving_garage", "W / S  drive and brake    A / D  steer    Space  handbrake    R  reset    F  get out    G  garage", "W / S  fahren, bremsen    A / D  lenken    Leertaste  Handbremse    R  zurücksetzen    F  aussteigen    G  Garage", "W / S  sür, fren    A / D  direksiyon    Boşluk  el freni    R  sıfırla    F  in    G  garaj"),
+        ("pad_brake", "BRAKE", "BREMSE", "FREN"),
+        ("pad_gas", "GAS", "GAS", "GAZ"),
+        ("pad_tilt", "<  TILT  >", "<  NEIGEN  >", "<  EĞ  >"),
+        ("lobby_code", "LOBBY", "LOBBY", "LOBİ"),
+        ("menu_online", "ONLINE", "ONLINE", "ÇEVRİMİÇİ"),
         ("keys_on_foot", "W A S D  walk    F  get into the car    G  garage", "W A S D  gehen    F  ins Auto steigen    G  Garage", "W A S D  yürü    F  arabaya bin    G  garaj"),
     };
 

@@ -129,13 +129,33 @@ public static class UIKit
     }
 
     /// <summary>A panel with a bold title and a muted caption; returns the area below them.</summary>
-    public static RectTransform Card(RectTransform parent, string title, string caption, float x, float y, float width, float height)
+    public static RectTransform Card(RectTransform parent, string title, string caption, float x, float y, float width, float height) =>
+        CardParts(parent, title, title, caption, x, y, width, height).Body;
+
+    /// <summary>A card whose title and caption follow the player's language, shrunk to fit; <paramref name="name"/> names it whatever the language.</summary>
+    public static RectTransform Card(RectTransform parent, string name, LocalizedString title, LocalizedString caption, float x, float y, float width, float height)
     {
-        var card = Place(parent, title, x, y, width, height);
+        var (body, titleLabel, captionLabel) = CardParts(parent, name, string.Empty, string.Empty, x, y, width, height);
+        Localize(titleLabel, title).AutoShrink = true;
+        Localize(captionLabel, caption).AutoShrink = true;
+        return body;
+    }
+
+    private static (RectTransform Body, Label Title, Label Caption) CardParts(RectTransform parent, string name, string title, string caption, float x, float y, float width, float height)
+    {
+        var card = Place(parent, name, x, y, width, height);
         Box(card, UIPalette.Panel, UIStyle.PanelRadius, 2f);
-        Text(Place(card, "Title", 32f, 24f, width - 64f, 48f), title, UIStyle.Heading, UIPalette.Text, style: FontStyle.Bold);
-        Text(Place(card, "Caption", 32f, 74f, width - 64f, 34f), caption, UIStyle.Caption, UIPalette.TextMuted);
-        return Place(card, "Body", 32f, 128f, width - 64f, height - 152f);
+        var titleLabel = Text(Place(card, "Title", 32f, 24f, width - 64f, 48f), title, UIStyle.Heading, UIPalette.Text, style: FontStyle.Bold);
+        var captionLabel = Text(Place(card, "Caption", 32f, 74f, width - 64f, 34f), caption, UIStyle.Caption, UIPalette.TextMuted);
+        return (Place(card, "Body", 32f, 128f, width - 64f, height - 152f), titleLabel, captionLabel);
+    }
+
+    /// <summary>A <see cref="Button(RectTransform, string, string, ButtonStyle, float, float, float, float)"/> whose caption follows the player's language, shrunk to fit where a translation runs long.</summary>
+    public static Button Button(RectTransform parent, string name, LocalizedString caption, ButtonStyle style, float x, float y, float width, float height = UIStyle.ControlHeight)
+    {
+        var button = Button(parent, name, string.Empty, style, x, y, width, height);
+        Localize(button.GetComponentInChildren<Label>()!, caption).AutoShrink = true;
+        return button;
     }
 
     /// <summary>A rounded button with a centred caption; primary buttons are amber with dark text.</summary>

@@ -25,11 +25,14 @@ public sealed class LobbyNetworkManager : NetworkManager
     /// <summary>Why the last online session ended, for the disconnect scene to say; null before any ended.</summary>
     public static string? lastStopMessage;
 
+    /// <summary>Whether the last online session had reached the server before it ended (a dropped connection rather than no answer).</summary>
+    public static bool lastStopWasConnected;
+
     /// <summary>The running manager when it is the online game's; null in single-player play.</summary>
     public static LobbyNetworkManager? singleton => Singleton as LobbyNetworkManager;
 
     [RunStateReset]
-    private static void ResetStopMessage() => lastStopMessage = null;
+    private static void ResetStopMessage() => (lastStopMessage, lastStopWasConnected) = (null, false);
 
     public static SceneData? GetRandomGameplayScene()
     {
@@ -84,6 +87,7 @@ public sealed class LobbyNetworkManager : NetworkManager
 
     public override void OnStopClient()
     {
+        lastStopWasConnected = _wasConnected;
         lastStopMessage = _wasConnected ? "Disconnected from the server." : $"No server answered at {Address}:{Port}.";
         foreach (var vehicle in PlayerVehicleSettings.GetAvailableVehicles())
         {
