@@ -63,7 +63,7 @@ public static class MapViews
             m.followOffset = new Vector3(0f, 150f, 0f);
             m.rotationOffset = new Vector3(90f, 0f, 0f);
         });
-        minimap.AddComponent<MapRenderCamera>(r => r.updateRate = 20);
+        minimap.AddComponent<MapRenderCamera>(r => r.updateRate = 15);
 
         var large = new SceneObject("Large Map Camera");
         large.Transform.Position = new Vector3(0f, 400f, 0f);

@@ -132,9 +132,12 @@ internal sealed class MeshBatch
         Vector3 Ring(int i) => new(MathF.Cos(i * MathF.Tau / segments), 0f, MathF.Sin(i * MathF.Tau / segments));
     }
 
-    /// <summary>Adds a low-poly ball (a tree crown, a bush) of the given radii, flat shaded.</summary>
-    public void Blob(Material material, Vector3 centre, Vector3 radii, int segments = 7, int rings = 4)
+    /// <summary>Adds a low-poly ball (a tree crown, a bush) of the given radii, flat shaded; its widest ring reaches them.</summary>
+    public void Blob(Material material, Vector3 centre, Vector3 radii, int segments = 7, int rings = 3)
     {
+        // With an odd number of rings none lies on the equator: widen them so the ball keeps its outline.
+        var widest = MathF.Sin(MathF.PI * (rings / 2) / rings);
+        radii = new Vector3(radii.X / widest, radii.Y, radii.Z / widest);
         for (var ring = 0; ring < rings; ring++)
         {
             var t0 = MathF.PI * ring / rings;

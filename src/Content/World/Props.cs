@@ -53,8 +53,19 @@ internal sealed class Props
         // Open at the top, under the arm: only a view from above would see it, and the map views leave lamp posts out.
         Batch.Column(_pole, ground, 0.13f, 0.09f, Height, 6, capped: false);
         var yaw = MathF.Atan2(towardsRoad.X, towardsRoad.Z) * 180f / MathF.PI;
-        Batch.Box(_pole, ground + towardsRoad * 0.8f + new Vector3(0f, Height - 0.1f, 0f), new Vector3(0.12f, 0.12f, 1.7f), yaw);
+        Arm(ground + new Vector3(0f, Height - 0.1f, 0f), towardsRoad);
         Batch.Box(_lamp, ground + towardsRoad * 1.5f + new Vector3(0f, Height - 0.3f, 0f), new Vector3(0.4f, 0.22f, 0.7f), yaw);
+    }
+
+    // The arm's sides and top only: one end is inside the pole, the other inside the lamp, and nothing sees its bottom.
+    private void Arm(Vector3 start, Vector3 towardsRoad)
+    {
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, towardsRoad)) * 0.06f;
+        var from = start - towardsRoad * 0.05f;
+        var to = start + towardsRoad * 1.65f;
+        var up = new Vector3(0f, 0.12f, 0f);
+        foreach (var s in (ReadOnlySpan<Vector3>)[side, -side]) Batch.Quad(_pole, from + s, from + s + up, to + s + up, to + s, s);
+        Batch.Quad(_pole, from + side + up, to + side + up, to - side + up, from - side + up, Vector3.UnitY);
     }
 
     /// <summary>A rail fence from <paramref name="from"/> to <paramref name="to"/> with posts every few metres.</summary>

@@ -15,7 +15,7 @@ namespace Roadhaven.Content.World;
 internal static class TrafficCars
 {
     private static readonly Mesh s_cube = PrimitiveMeshes.Cube();
-    private static readonly Mesh s_wheel = PrimitiveMeshes.Cylinder(0.5f, 1f, 10);
+    private static readonly Mesh s_wheel = PrimitiveMeshes.Cylinder(0.5f, 1f, 8);
     private static readonly Material s_tyre = new("Tyre") { Color = Color.FromHex("#222326") };
     private static readonly Material s_glass = Glossy("Car Glass", "#2C3A48", 0.8f);
     private static readonly Material s_lamp = new("Car Lamp") { Color = Color.FromHex("#FFF6D8") };
