@@ -13,8 +13,9 @@ public sealed class RaceResultWindowTests(DisplayFixture display, ITestOutputHel
         using var window = new AppWindow(display);
         var opened = false;
 
-        // PLAY, MISSIONS & RACES, the town's time trial (third row) and its start button; then its time runs out.
-        var picture = window.ShootWhilePlaying("Initialization", Until.Object("TimeTrialRaceLoseScreen", 20), (app, input) =>
+        // PLAY, MISSIONS & RACES, the town's time trial (third row) and its start button; then its time runs out, half a
+        // minute on top of loading the town, which on a busy machine alone can take as long.
+        var picture = window.ShootWhilePlaying("Initialization", Until.Object("TimeTrialRaceLoseScreen", 20, timeoutSeconds: 110), (app, input) =>
         {
             if (opened || !app.WaitForOutput("recorded an impression", TimeSpan.FromSeconds(1))) return;
             input.ClickAt(226, 230);
