@@ -33,5 +33,9 @@ public sealed class Until
     /// <summary>Some frames after an active object named <paramref name="name"/> appeared.</summary>
     public static Until Object(string name, int framesAfter) => new("--when-object", name, "--frames", Number(framesAfter));
 
+    /// <summary>As <see cref="Object(string, int)"/>, for an object that takes longer than the App's usual wait to come.</summary>
+    public static Until Object(string name, int framesAfter, int timeoutSeconds) =>
+        new("--when-object", name, "--frames", Number(framesAfter), "--timeout", Number(timeoutSeconds));
+
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

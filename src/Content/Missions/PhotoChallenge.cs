@@ -56,6 +56,8 @@ public static class PhotoChallenge
         Box(banner, UIPalette.HudPanelSolid, 18f, 4f, accent);
         var text = LocalizedText(Fill(banner, "Text", 10f), MissionTexts.Of(key), 32f, UIPalette.HudText, TextAlignment.MiddleCenter);
         text.FontStyle = FontStyle.Bold;
+        // The hint is long in every language: shrunk to fit the banner rather than wrapped against its frame.
+        text.AutoShrink = true;
         if (coins is { } amount)
             Text(Place(banner, "Reward", 760f, 10f, 220f, 60f), "+" + amount.ToString(CultureInfo.InvariantCulture), 32f, UIPalette.Accent, TextAlignment.MiddleRight, FontStyle.Bold);
         return banner.SceneObject;

@@ -25,14 +25,15 @@ public static class RaceScreenTemplates
         UIScreenCatalog.Add<SprintRaceStartScreen>(() => Start<SprintRaceStartScreen>("town_sprint_title"));
         UIScreenCatalog.Add<TimeTrialRaceStartScreen>(() => Start<TimeTrialRaceStartScreen>("town_time_trial_title"));
         UIScreenCatalog.Add<EliminationRaceStartScreen>(() => Start<EliminationRaceStartScreen>("town_elimination_title"));
-        UIScreenCatalog.Add<CircuitRaceWinScreen>(Win<CircuitRaceWinScreen>);
-        UIScreenCatalog.Add<SprintRaceWinScreen>(Win<SprintRaceWinScreen>);
-        UIScreenCatalog.Add<TimeTrialRaceWinScreen>(Win<TimeTrialRaceWinScreen>);
-        UIScreenCatalog.Add<EliminationRaceWinScreen>(Win<EliminationRaceWinScreen>);
-        UIScreenCatalog.Add<CircuitRaceLoseScreen>(Lose<CircuitRaceLoseScreen>);
-        UIScreenCatalog.Add<SprintRaceLoseScreen>(Lose<SprintRaceLoseScreen>);
-        UIScreenCatalog.Add<TimeTrialRaceLoseScreen>(Lose<TimeTrialRaceLoseScreen>);
-        UIScreenCatalog.Add<EliminationRaceLoseScreen>(Lose<EliminationRaceLoseScreen>);
+        UIScreenCatalog.Add<CircuitRaceWinScreen>(() => Win<CircuitRaceWinScreen>(timed: true));
+        UIScreenCatalog.Add<SprintRaceWinScreen>(() => Win<SprintRaceWinScreen>(timed: true));
+        // A time trial has no place and no race time to show, so its panels leave those rows out rather than show them empty.
+        UIScreenCatalog.Add<TimeTrialRaceWinScreen>(() => Win<TimeTrialRaceWinScreen>(timed: false));
+        UIScreenCatalog.Add<EliminationRaceWinScreen>(() => Win<EliminationRaceWinScreen>(timed: true));
+        UIScreenCatalog.Add<CircuitRaceLoseScreen>(() => Lose<CircuitRaceLoseScreen>(timed: true));
+        UIScreenCatalog.Add<SprintRaceLoseScreen>(() => Lose<SprintRaceLoseScreen>(timed: true));
+        UIScreenCatalog.Add<TimeTrialRaceLoseScreen>(() => Lose<TimeTrialRaceLoseScreen>(timed: false));
+        UIScreenCatalog.Add<EliminationRaceLoseScreen>(() => Lose<EliminationRaceLoseScreen>(timed: true));
         UIScreenCatalog.Add<CircuitRaceScreen>(() => Hud<CircuitRaceScreen>(4, (s, rows) =>
         {
             (s.lapText, s.lapCountText) = (rows.Value(0, "lap"), rows.Second(0));
@@ -107,30 +108,37 @@ public static class RaceScreenTemplates
         });
     });
 
-    private static ObjectTemplate Win<T>() where T : RaceWinScreen, new() => UIKit.Screen<T>(typeof(T).Name, (screen, content) =>
+    private static ObjectTemplate Win<T>(bool timed) where T : RaceWinScreen, new() => UIKit.Screen<T>(typeof(T).Name, (screen, content) =>
     {
-        var panel = Panel(content, 240f, 600f);
+        // The rows below the time move up into its place when there is none.
+        var shift = timed ? 0f : 80f;
+        var panel = Panel(content, 240f, 600f - shift);
         LocalizedText(Place(panel, "Title", 40f, 30f, PanelWidth - 80f, 80f), MissionTexts.Of("win_title"), UIStyle.Title, UIPalette.Accent, TextAlignment.MiddleCenter);
-        screen.timeText = Text(Place(panel, "Time", 40f, 120f, PanelWidth - 80f, 60f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter);
-        LocalizedText(Place(panel, "Rewards Caption", 40f, 200f, PanelWidth - 80f, 44f), MissionTexts.Of("rewards"), UIStyle.Caption, UIPalette.TextMuted, TextAlignment.MiddleCenter);
-        var list = Place(panel, "Rewards", 40f, 250f, PanelWidth - 80f, 110f);
+        if (timed) screen.timeText = Text(Place(panel, "Time", 40f, 120f, PanelWidth - 80f, 60f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter);
+        LocalizedText(Place(panel, "Rewards Caption", 40f, 200f - shift, PanelWidth - 80f, 44f), MissionTexts.Of("rewards"), UIStyle.Caption, UIPalette.TextMuted, TextAlignment.MiddleCenter);
+        var list = Place(panel, "Rewards", 40f, 250f - shift, PanelWidth - 80f, 110f);
         screen.rewardList = list.SceneObject.AddComponent<MissionRewardList>(l =>
         {
             l.itemTemplate = RewardEntry();
             l.content = list.Transform;
         });
-        screen.restartButton = LocalButton(panel, "try_again", ButtonStyle.Secondary, 40f, 440f, (PanelWidth - 100f) / 2f);
-        screen.exitButton = LocalButton(panel, "next", ButtonStyle.Primary, 60f + (PanelWidth - 100f) / 2f, 440f, (PanelWidth - 100f) / 2f);
+        screen.restartButton = LocalButton(panel, "try_again", ButtonStyle.Secondary, 40f, 440f - shift, (PanelWidth - 100f) / 2f);
+        screen.exitButton = LocalButton(panel, "next", ButtonStyle.Primary, 60f + (PanelWidth - 100f) / 2f, 440f - shift, (PanelWidth - 100f) / 2f);
     });
 
-    private static ObjectTemplate Lose<T>() where T : RaceLoseScreen, new() => UIKit.Screen<T>(typeof(T).Name, (screen, content) =>
+    private static ObjectTemplate Lose<T>(bool timed) where T : RaceLoseScreen, new() => UIKit.Screen<T>(typeof(T).Name, (screen, content) =>
     {
-        var panel = Panel(content, 240f, 520f);
+        // Without the place and the time the buttons stand right under the title.
+        var shift = timed ? 0f : 210f;
+        var panel = Panel(content, 240f, 520f - shift);
         LocalizedText(Place(panel, "Title", 40f, 30f, PanelWidth - 80f, 80f), MissionTexts.Of("lose_title"), UIStyle.Title, UIPalette.Text, TextAlignment.MiddleCenter);
-        screen.positionText = Text(Place(panel, "Position", 40f, 130f, PanelWidth - 80f, 80f), string.Empty, 72f, UIPalette.Accent, TextAlignment.MiddleCenter, FontStyle.Bold);
-        screen.timeText = Text(Place(panel, "Time", 40f, 220f, PanelWidth - 80f, 60f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter);
-        screen.tryAgainButton = LocalButton(panel, "try_again", ButtonStyle.Primary, 40f, 360f, (PanelWidth - 100f) / 2f);
-        screen.nextButton = LocalButton(panel, "next", ButtonStyle.Secondary, 60f + (PanelWidth - 100f) / 2f, 360f, (PanelWidth - 100f) / 2f);
+        if (timed)
+        {
+            screen.positionText = Text(Place(panel, "Position", 40f, 130f, PanelWidth - 80f, 80f), string.Empty, 72f, UIPalette.Accent, TextAlignment.MiddleCenter, FontStyle.Bold);
+            screen.timeText = Text(Place(panel, "Time", 40f, 220f, PanelWidth - 80f, 60f), string.Empty, UIStyle.Heading, UIPalette.Text, TextAlignment.MiddleCenter);
+        }
+        screen.tryAgainButton = LocalButton(panel, "try_again", ButtonStyle.Primary, 40f, 360f - shift, (PanelWidth - 100f) / 2f);
+        screen.nextButton = LocalButton(panel, "next", ButtonStyle.Secondary, 60f + (PanelWidth - 100f) / 2f, 360f - shift, (PanelWidth - 100f) / 2f);
     });
 
     /// <summary>One reward: the coin amount beside the currency's icon.</summary>

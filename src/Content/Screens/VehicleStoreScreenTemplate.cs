@@ -19,7 +19,9 @@ namespace Roadhaven.Content.Screens;
 public static class VehicleStoreScreenTemplate
 {
     private const float CardWidth = 340f;
-    private const float CardHeight = 720f;
+    // The cards end above the bottom strip the banner advertisement covers, with the "not enough coins" pill inside.
+    private const float CardHeight = 640f;
+    private const float BuyTop = 470f;
 
     private static readonly ObjectTemplate s_card = new("Store Card", BuildCard);
 
@@ -58,10 +60,10 @@ public static class VehicleStoreScreenTemplate
 
         var selected = Place(card, "Selected", 0f, 0f, CardWidth, CardHeight);
         Box(selected, Color.Clear, UIStyle.PanelRadius, 4f, UIPalette.Accent).RaycastTarget = false;
-        var owned = Place(card, "Owned", 40f, 540f, CardWidth - 80f, 84f);
+        var owned = Place(card, "Owned", 40f, BuyTop, CardWidth - 80f, 84f);
         LocalizedText(owned, InterfaceTexts.Text("owned"), UIStyle.Body, UIPalette.On, TextAlignment.MiddleCenter).FontStyle = FontStyle.Bold;
 
-        var buy = Button(card, "Buy", string.Empty, ButtonStyle.Primary, 20f, 540f, CardWidth - 40f, 84f);
+        var buy = Button(card, "Buy", string.Empty, ButtonStyle.Primary, 20f, BuyTop, CardWidth - 40f, 84f);
         LocalizedText(Place(buy.RectTransform, "Caption", 20f, 0f, 130f, 84f), InterfaceTexts.Text("buy"), UIStyle.Body, UIPalette.AccentDark).FontStyle = FontStyle.Bold;
         var icon = Place(buy.RectTransform, "Coin", 150f, 20f, 44f, 44f).SceneObject.AddComponent<Image>(i =>
         {
@@ -71,7 +73,7 @@ public static class VehicleStoreScreenTemplate
         icon.SceneObject.AddComponent<CurrencyIconImage>(c => c.Currency = CurrencyContent.Coins);
         var price = Text(Place(buy.RectTransform, "Price", 200f, 0f, CardWidth - 250f, 84f), string.Empty, UIStyle.Body, UIPalette.AccentDark, style: FontStyle.Bold);
         price.AutoShrink = true;
-        var refusal = CoinRefusal.Notice(card, 20f, 640f, CardWidth - 40f);
+        var refusal = CoinRefusal.Notice(card, 20f, BuyTop + 96f, CardWidth - 40f);
 
         var button = root.AddComponent<PlayerVehicleSelectButton>(b =>
         {
