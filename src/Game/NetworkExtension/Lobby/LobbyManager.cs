@@ -18,11 +18,24 @@ public sealed partial class LobbyManager : Behaviour
 
     private readonly Dictionary<LobbyNetworkPlayer, Lobby?> _joining = new();
     private readonly RoomCodeLimiter _codeTries = new();
+    private readonly Queue<Lobby> _toLoad = new();
 
     [RunStateReset]
     private static void ResetSingleton() => singleton = null;
 
     protected override void OnFirstFrame() => singleton = this;
+
+    // One lobby's scene starts loading a frame: a scene builds whole on the frame it completes, so a burst of new
+    // lobbies loaded together would hold the server's frame (and every running lobby) for seconds.
+    protected override void OnFrame()
+    {
+        while (_toLoad.TryDequeue(out var lobby))
+        {
+            if (lobby.IsTornDown) continue;
+            lobby.OnStart();
+            return;
+        }
+    }
 
     protected override void OnDestroyed()
     {
@@ -51,7 +64,7 @@ public sealed partial class LobbyManager : Behaviour
     public Lobby CreateLobby(SceneData scene, bool isPrivate, int creatorConnectionId = 0)
     {
         var lobby = new Lobby(isPrivate, scene, creatorConnectionId);
-        lobby.OnStart();
+        _toLoad.Enqueue(lobby);
         lobbies.Add(lobby);
         Log.Info($"Lobby {lobby.Code} created on {scene.Name} ({(isPrivate ? "private" : "public")}).");
         return lobby;
