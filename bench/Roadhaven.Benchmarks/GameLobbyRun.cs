@@ -16,8 +16,8 @@ namespace Roadhaven.Benchmarks;
 /// <summary>
 /// The game's own dedicated server under load: this process runs the server as -batchmode does (the online entry
 /// scene, the lobby registry, each lobby's copy of the town with its own physics scene, the cars spawned from the
-/// catalogue); a second process of this program runs every player headless: each quick-joins, answers with its car
-/// and drives scripted laps, so the lobbies fill four by four. Prints the server's CPU per tick and per lobby and the
+/// catalogue); other processes of this program run the players headless, a hundred each: each quick-joins, answers
+/// with its car and drives scripted laps, so the lobbies fill four by four. Prints the server's CPU per tick and per lobby and the
 /// bytes per second per player. Usage: game-lobbies [lobbies=200] [seconds=60].
 /// </summary>
 public static class GameLobbyRun
@@ -62,6 +62,8 @@ public static class GameLobbyRun
         host.Start();
         while (LobbyNetworkManager.singleton?.Server is null || LobbyManager.singleton is null) host.RunFrame(0.02f);
         var server = LobbyNetworkManager.singleton.Server!;
+        // Every lobby on the town, where the laps are driven; quick joins would otherwise pick the countryside too.
+        LobbyNetworkManager.singleton.gameplayScenes = LobbyNetworkManager.singleton.gameplayScenes.Where(s => s.Name == "OnlineTown").ToArray();
 
         // Players run in several processes: one process of hundreds of clients spends whole seconds in one frame while
         // the lobbies fill, long enough for its connections to time out.
