@@ -105,12 +105,12 @@ public sealed class LobbyServerTests
     }
 
     [Fact]
-    public void A_burst_of_new_lobbies_loads_one_scene_a_frame_and_every_joiner_is_seated()
+    public void A_burst_of_new_lobbies_loads_a_few_scenes_a_frame_and_every_joiner_is_seated()
     {
         using var rig = new LobbyRig();
-        var clients = rig.Connect(6);
+        var clients = rig.Connect(LobbyManager.MaxSceneLoadsPerFrame + 3);
         foreach (var client in clients) LobbyRig.Own(client).CreateLobbyAndJoin(LobbyRig.Map, false);
-        rig.Pump(() => rig.Lobbies.lobbies.Count == 6);
+        rig.Pump(() => rig.Lobbies.lobbies.Count == clients.Count);
 
         var mostInOneFrame = 0;
         var loaded = 0;
@@ -122,7 +122,7 @@ public sealed class LobbyServerTests
             return rig.Lobbies.lobbies.All(l => l.players.Count == 1);
         });
 
-        Assert.Equal(1, mostInOneFrame);
+        Assert.InRange(mostInOneFrame, 1, LobbyManager.MaxSceneLoadsPerFrame);
         Assert.All(clients, c => Assert.True(c.IsActive));
     }
 }

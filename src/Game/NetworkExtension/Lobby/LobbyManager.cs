@@ -12,6 +12,9 @@ public sealed partial class LobbyManager : Behaviour
 {
     public const int MaxLobbiesPerCreator = 2;
 
+    /// <summary>New lobbies whose scenes start loading on one frame; the rest wait for the next frames.</summary>
+    public const int MaxSceneLoadsPerFrame = 8;
+
     public static LobbyManager? singleton;
 
     public readonly List<Lobby> lobbies = new();
@@ -25,15 +28,16 @@ public sealed partial class LobbyManager : Behaviour
 
     protected override void OnFirstFrame() => singleton = this;
 
-    // One lobby's scene starts loading a frame: a scene builds whole on the frame it completes, so a burst of new
+    // A few lobby scenes start loading a frame: a scene builds whole on the frame it completes, so a burst of new
     // lobbies loaded together would hold the server's frame (and every running lobby) for seconds.
     protected override void OnFrame()
     {
-        while (_toLoad.TryDequeue(out var lobby))
+        var started = 0;
+        while (started < MaxSceneLoadsPerFrame && _toLoad.TryDequeue(out var lobby))
         {
             if (lobby.IsTornDown) continue;
             lobby.OnStart();
-            return;
+            started++;
         }
     }
 
