@@ -124,10 +124,13 @@ public static class GameLobbyRun
         var received = server.Statistics.BytesReceived - receivedStart;
         var connected = server.Connections.Count;
         var lobbyTotal = Math.Max(1, lobbies.Count);
+        // The first and last tenth apart, so a server that grows slower as it runs shows.
+        var tenth = Math.Max(1, busyTimes.Count / 10);
+        var drift = $"first tenth {busyTimes.Take(tenth).Average() * 1000:F3} ms, last tenth {busyTimes.TakeLast(tenth).Average() * 1000:F3} ms";
         busyTimes.Sort();
 
         Console.WriteLine($"// {Environment.ProcessorCount} cores; {lobbies.Count} lobbies, {connected} players connected at the end; {elapsed:F1} s, {ticks} server ticks at 50 Hz");
-        Console.WriteLine($"server frame (main thread): mean {busyTimes.Average() * 1000:F3} ms, p99 {busyTimes[(int)(busyTimes.Count * 0.99)] * 1000:F3} ms per tick; {busyTimes.Average() * 1e6 / lobbyTotal:F2} us per lobby per tick");
+        Console.WriteLine($"server frame (main thread): mean {busyTimes.Average() * 1000:F3} ms, p99 {busyTimes[(int)(busyTimes.Count * 0.99)] * 1000:F3} ms per tick ({drift}); {busyTimes.Average() * 1e6 / lobbyTotal:F2} us per lobby per tick");
         Console.WriteLine($"server process CPU: {cpu / ticks * 1000:F3} ms per tick, {cpu / ticks * 1e6 / lobbyTotal:F2} us per lobby per tick ({cpu / elapsed * 100:F1} % of one core)");
         Console.WriteLine($"per player: {sent / elapsed / connected / 1024:F2} KB/s to the client, {received / elapsed / connected / 1024:F2} KB/s from it");
 
