@@ -16,13 +16,14 @@ namespace Roadhaven.Benchmarks;
 /// <summary>
 /// The game's own dedicated server under load: this process runs the server as -batchmode does (the online entry
 /// scene, the lobby registry, each lobby's copy of the town with its own physics scene, the cars spawned from the
-/// catalogue); a second process of this program runs every player headless: each quick-joins, answers with its car
-/// and drives scripted laps, so the lobbies fill four by four. Prints the server's CPU per tick and per lobby and the
+/// catalogue); other processes of this program run the players headless, a hundred each: each quick-joins, answers
+/// with its car and drives scripted laps, so the lobbies fill four by four. Prints the server's CPU per tick and per lobby and the
 /// bytes per second per player. Usage: game-lobbies [lobbies=200] [seconds=60].
 /// </summary>
 public static class GameLobbyRun
 {
     private const int PlayersPerLobby = 4;
+    private const int PlayersPerClientProcess = 100;
 
     private static readonly ObjectTemplate s_lobbyPlayer = new(OnlineScenes.LobbyPlayerTemplate.Name, root =>
     {
@@ -61,11 +62,20 @@ public static class GameLobbyRun
         host.Start();
         while (LobbyNetworkManager.singleton?.Server is null || LobbyManager.singleton is null) host.RunFrame(0.02f);
         var server = LobbyNetworkManager.singleton.Server!;
+        // Every lobby on the town, where the laps are driven; quick joins would otherwise pick the countryside too.
+        LobbyNetworkManager.singleton.gameplayScenes = LobbyNetworkManager.singleton.gameplayScenes.Where(s => s.Name == "OnlineTown").ToArray();
 
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(GameLobbyRun).Assembly.Location);
-        foreach (var arg in new[] { "game-lobbies", "clients", server.Port.ToString(CultureInfo.InvariantCulture), players.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
-        using var clients = Process.Start(start)!;
+        // Players run in several processes: one process of hundreds of clients spends whole seconds in one frame while
+        // the lobbies fill, long enough for its connections to time out.
+        var clients = new List<Process>();
+        for (var first = 0; first < players; first += PlayersPerClientProcess)
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(GameLobbyRun).Assembly.Location);
+            var count = Math.Min(PlayersPerClientProcess, players - first);
+            foreach (var arg in new[] { "game-lobbies", "clients", server.Port.ToString(CultureInfo.InvariantCulture), count.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
+            clients.Add(Process.Start(start)!);
+        }
 
         var tick = 1.0 / 50;
         var frame = Stopwatch.StartNew();
@@ -78,12 +88,19 @@ public static class GameLobbyRun
             busy = frame.Elapsed.TotalSeconds - begun;
             var wait = tick - busy;
             if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
-            return !clients.HasExited;
+            return clients.TrueForAll(c => !c.HasExited);
         }
 
         int Cars() => server.SpawnedObjects.Count(o => o.GetComponent<PlayerVehicleNetwork>() is not null);
         var joinClock = Stopwatch.StartNew();
-        while (Cars() < players && joinClock.Elapsed.TotalSeconds < 180 && Frame(out _)) { }
+        var nextReport = 1.0;
+        while (Cars() < players && joinClock.Elapsed.TotalSeconds < 180 && Frame(out _))
+        {
+            // A line a second, so a run that stalls shows where: connecting, asking for players, or joining lobbies.
+            if (joinClock.Elapsed.TotalSeconds < nextReport) continue;
+            nextReport = Math.Floor(joinClock.Elapsed.TotalSeconds) + 1;
+            Console.WriteLine($"//   {joinClock.Elapsed.TotalSeconds:F0} s: {server.Connections.Count} connected, {server.Connections.Count(c => c.IsReady)} ready, {Cars()} cars, {LobbyManager.singleton!.lobbies.Count} lobbies");
+        }
         var lobbies = LobbyManager.singleton!.lobbies;
         Console.WriteLine($"// {Cars()} of {players} cars in {lobbies.Count} lobbies ({lobbies.Count(l => l.players.Count == PlayersPerLobby)} full) after {joinClock.Elapsed.TotalSeconds:F1} s");
         for (var i = 0; i < 100; i++) Frame(out _);
@@ -107,14 +124,21 @@ public static class GameLobbyRun
         var received = server.Statistics.BytesReceived - receivedStart;
         var connected = server.Connections.Count;
         var lobbyTotal = Math.Max(1, lobbies.Count);
+        // The first and last tenth apart, so a server that grows slower as it runs shows.
+        var tenth = Math.Max(1, busyTimes.Count / 10);
+        var drift = $"first tenth {busyTimes.Take(tenth).Average() * 1000:F3} ms, last tenth {busyTimes.TakeLast(tenth).Average() * 1000:F3} ms";
         busyTimes.Sort();
 
         Console.WriteLine($"// {Environment.ProcessorCount} cores; {lobbies.Count} lobbies, {connected} players connected at the end; {elapsed:F1} s, {ticks} server ticks at 50 Hz");
-        Console.WriteLine($"server frame (main thread): mean {busyTimes.Average() * 1000:F3} ms, p99 {busyTimes[(int)(busyTimes.Count * 0.99)] * 1000:F3} ms per tick; {busyTimes.Average() * 1e6 / lobbyTotal:F2} us per lobby per tick");
+        Console.WriteLine($"server frame (main thread): mean {busyTimes.Average() * 1000:F3} ms, p99 {busyTimes[(int)(busyTimes.Count * 0.99)] * 1000:F3} ms per tick ({drift}); {busyTimes.Average() * 1e6 / lobbyTotal:F2} us per lobby per tick");
         Console.WriteLine($"server process CPU: {cpu / ticks * 1000:F3} ms per tick, {cpu / ticks * 1e6 / lobbyTotal:F2} us per lobby per tick ({cpu / elapsed * 100:F1} % of one core)");
         Console.WriteLine($"per player: {sent / elapsed / connected / 1024:F2} KB/s to the client, {received / elapsed / connected / 1024:F2} KB/s from it");
 
-        clients.Kill();
+        foreach (var client in clients)
+        {
+            client.Kill();
+            client.Dispose();
+        }
         return 0;
     }
 

@@ -103,4 +103,26 @@ public sealed class LobbyServerTests
         Assert.All(codes, c => Assert.Matches("^[0-9a-f]{4}$", c));
         Assert.Equal(codes.Length, codes.Distinct(StringComparer.OrdinalIgnoreCase).Count());
     }
+
+    [Fact]
+    public void A_burst_of_new_lobbies_loads_a_few_scenes_a_frame_and_every_joiner_is_seated()
+    {
+        using var rig = new LobbyRig();
+        var clients = rig.Connect(LobbyManager.MaxSceneLoadsPerFrame + 3);
+        foreach (var client in clients) LobbyRig.Own(client).CreateLobbyAndJoin(LobbyRig.Map, false);
+        rig.Pump(() => rig.Lobbies.lobbies.Count == clients.Count);
+
+        var mostInOneFrame = 0;
+        var loaded = 0;
+        rig.Pump(() =>
+        {
+            var now = rig.Lobbies.lobbies.Count(l => l.IsSceneLoaded);
+            mostInOneFrame = Math.Max(mostInOneFrame, now - loaded);
+            loaded = now;
+            return rig.Lobbies.lobbies.All(l => l.players.Count == 1);
+        });
+
+        Assert.InRange(mostInOneFrame, 1, LobbyManager.MaxSceneLoadsPerFrame);
+        Assert.All(clients, c => Assert.True(c.IsActive));
+    }
 }

@@ -12,17 +12,34 @@ public sealed partial class LobbyManager : Behaviour
 {
     public const int MaxLobbiesPerCreator = 2;
 
+    /// <summary>New lobbies whose scenes start loading on one frame; the rest wait for the next frames.</summary>
+    public const int MaxSceneLoadsPerFrame = 8;
+
     public static LobbyManager? singleton;
 
     public readonly List<Lobby> lobbies = new();
 
     private readonly Dictionary<LobbyNetworkPlayer, Lobby?> _joining = new();
     private readonly RoomCodeLimiter _codeTries = new();
+    private readonly Queue<Lobby> _toLoad = new();
 
     [RunStateReset]
     private static void ResetSingleton() => singleton = null;
 
     protected override void OnFirstFrame() => singleton = this;
+
+    // A few lobby scenes start loading a frame: a scene builds whole on the frame it completes, so a burst of new
+    // lobbies loaded together would hold the server's frame (and every running lobby) for seconds.
+    protected override void OnFrame()
+    {
+        var started = 0;
+        while (started < MaxSceneLoadsPerFrame && _toLoad.TryDequeue(out var lobby))
+        {
+            if (lobby.IsTornDown) continue;
+            lobby.OnStart();
+            started++;
+        }
+    }
 
     protected override void OnDestroyed()
     {
@@ -51,7 +68,7 @@ public sealed partial class LobbyManager : Behaviour
     public Lobby CreateLobby(SceneData scene, bool isPrivate, int creatorConnectionId = 0)
     {
         var lobby = new Lobby(isPrivate, scene, creatorConnectionId);
-        lobby.OnStart();
+        _toLoad.Enqueue(lobby);
         lobbies.Add(lobby);
         Log.Info($"Lobby {lobby.Code} created on {scene.Name} ({(isPrivate ? "private" : "public")}).");
         return lobby;
