@@ -23,6 +23,8 @@ public sealed class DurableWriteKillTests : IDisposable
             using (var writer = AppProcess.StartTestProgram([_folder]))
             {
                 Assert.True(writer.WaitForOutput("read ", TimeSpan.FromSeconds(30)), $"the writer did not start:\n{writer.StandardOutput}{writer.StandardError}");
+                // Every fourth kill comes after a write returned, so a loaded machine still leaves finished writes to check.
+                if (kill % 4 == 3) Assert.True(writer.WaitForOutput("wrote ", TimeSpan.FromSeconds(30)), "the writer never finished a write");
                 Thread.Sleep(random.Next(0, 40));
                 writer.Signal("KILL");
                 Assert.True(writer.WaitForExit(TimeSpan.FromSeconds(10)), "the writer outlived SIGKILL");
