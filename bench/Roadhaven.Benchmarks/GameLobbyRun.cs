@@ -70,24 +70,14 @@ public static class GameLobbyRun
         var clients = new List<Process>();
         for (var first = 0; first < players; first += PlayersPerClientProcess)
         {
-            var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(GameLobbyRun).Assembly.Location);
             var count = Math.Min(PlayersPerClientProcess, players - first);
-            foreach (var arg in new[] { "game-lobbies", "clients", server.Port.ToString(CultureInfo.InvariantCulture), count.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
-            clients.Add(Process.Start(start)!);
+            clients.Add(ServerTickLoop.StartSelf("game-lobbies", "clients", server.Port.ToString(CultureInfo.InvariantCulture), count.ToString(CultureInfo.InvariantCulture)));
         }
 
-        var tick = 1.0 / 50;
-        var frame = Stopwatch.StartNew();
-        var last = 0.0;
+        var loop = new ServerTickLoop(host);
         bool Frame(out double busy)
         {
-            var begun = frame.Elapsed.TotalSeconds;
-            host.RunFrame((float)(begun - last));
-            last = begun;
-            busy = frame.Elapsed.TotalSeconds - begun;
-            var wait = tick - busy;
-            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+            loop.Frame(out busy);
             return clients.TrueForAll(c => !c.HasExited);
         }
 

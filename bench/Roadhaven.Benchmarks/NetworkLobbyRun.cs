@@ -66,23 +66,12 @@ public static class NetworkLobbyRun
         };
         while (lobbies.Count < lobbyCount) host.RunFrame(0.02f);
 
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-        // Under the dotnet launcher the program is its first argument; as its own executable it is not.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(NetworkLobbyRun).Assembly.Location);
-        foreach (var arg in new[] { "net-lobbies", "clients", server.Port.ToString(), players.ToString() }) start.ArgumentList.Add(arg);
-        using var clients = Process.Start(start)!;
+        using var clients = ServerTickLoop.StartSelf("net-lobbies", "clients", server.Port.ToString(), players.ToString());
 
-        var tick = 1.0 / 50;
-        var frame = Stopwatch.StartNew();
-        var last = 0.0;
+        var loop = new ServerTickLoop(host);
         bool Frame(out double busy)
         {
-            var start = frame.Elapsed.TotalSeconds;
-            host.RunFrame((float)(start - last));
-            last = start;
-            busy = frame.Elapsed.TotalSeconds - start;
-            var wait = tick - busy;
-            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+            loop.Frame(out busy);
             return !clients.HasExited;
         }
 
