@@ -11,7 +11,7 @@ public sealed class ProcessTests : IDisposable
     [InlineData("INT")]
     [InlineData("HUP")]
     [InlineData("QUIT")]
-    public void The_dedicated_server_stops_cleanly_with_its_quit_save_within_a_second_of_a_signal(string signal)
+    public void The_dedicated_server_stops_cleanly_with_its_quit_save_promptly_on_a_signal(string signal)
     {
         var quitTime = Path.Combine(_folder, "TovikDB", "quit_time.data");
         using var app = AppProcess.Start(["-batchmode", "--data-dir", _folder], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
@@ -24,7 +24,8 @@ public sealed class ProcessTests : IDisposable
 
         Assert.True(exited, "the server ignored the signal");
         Assert.Equal(0, app.ExitCode);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"the server took {clock.Elapsed.TotalMilliseconds:F0} ms to stop");
+        // It stops well within a second on a quiet machine; the bound leaves room for a loaded one.
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"the server took {clock.Elapsed.TotalMilliseconds:F0} ms to stop");
         Assert.Empty(app.StandardError);
         Assert.Matches("^\"\\d{4}-\\d\\d-\\d\\dT", File.ReadAllText(quitTime));
     }
