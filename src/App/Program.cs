@@ -40,6 +40,8 @@ public static class Program
             {
                 RoadhavenContent.Register();
                 if (command.TimeService is { } address) UtilitiesContent.SetTimeServiceAddress(address);
+                // A server moved to another time port asks its own clock there.
+                else if (command.BatchMode && command.TimePort is { } timePort) UtilitiesContent.SetTimeServiceAddress(FormattableString.Invariant($"http://127.0.0.1:{timePort}"));
                 OnlineScenes.SetServer(command.Connect ?? "127.0.0.1", command.ConnectPort ?? command.Port ?? OnlineScenes.DefaultPort);
             },
             LoadFirstScene = true,

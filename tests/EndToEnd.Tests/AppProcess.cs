@@ -16,6 +16,21 @@ public sealed class AppProcess : IDisposable
         return path;
     });
 
+    // A shell that starts the tests in the background leaves SIGINT and SIGQUIT ignored, and children inherit that; the
+    // App starts with them at their defaults, as from a terminal, where the system's env can reset them.
+    private static readonly Lazy<bool> s_envResetsSignals = new(() =>
+    {
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT,QUIT", "true"]) { UseShellExecute = false, RedirectStandardError = true });
+            return probe is not null && probe.WaitForExit(10_000) && probe.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    });
+
     private readonly Process _process;
     private readonly StringBuilder _stdout = new();
     private readonly StringBuilder _stderr = new();
@@ -23,13 +38,15 @@ public sealed class AppProcess : IDisposable
 
     private AppProcess(string assembly, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment)
     {
-        var start = new ProcessStartInfo(DotnetPath())
+        var start = new ProcessStartInfo(s_envResetsSignals.Value ? "env" : DotnetPath())
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Path.GetDirectoryName(assembly)!,
         };
+        // env runs dotnet in its own place, so the process id stays the App's.
+        if (s_envResetsSignals.Value) foreach (var arg in (string[])["--default-signal=INT,QUIT", DotnetPath()]) start.ArgumentList.Add(arg);
         start.ArgumentList.Add(assembly);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["ALSA_CONFIG_PATH"] = s_nullAlsaConfig.Value;
