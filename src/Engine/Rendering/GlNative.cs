@@ -16,6 +16,9 @@ internal static partial class GlNative
     [LibraryImport(Library, EntryPoint = "glFinish")]
     public static partial void Finish();
 
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    public static partial void Flush();
+
     [LibraryImport(Library, EntryPoint = "glGetString")]
     public static partial nint GetString(uint name);
 

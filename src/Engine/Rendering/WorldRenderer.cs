@@ -29,6 +29,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<Camera> _cameras = new();
     private readonly DrawList _drawList = new();
     private readonly MeshDrawer _drawer;
+    private readonly SoftwareRasterFlush _rasterFlush;
     private readonly bool _multisampled;
     private bool? _multisampling;
     private bool _inPass;
@@ -42,6 +43,7 @@ internal sealed class WorldRenderer : IDisposable
         _multisampled = multisampled;
         _shader = new LitShader();
         _drawer = new MeshDrawer();
+        _rasterFlush = new SoftwareRasterFlush(GpuRenderer.IsSoftware, GpuSync.Flush);
         _white = new RL.Texture2D
         {
             Id = RL.Rlgl.GetTextureIdDefault(),
@@ -103,6 +105,12 @@ internal sealed class WorldRenderer : IDisposable
         if (!screenCleared) ClearScreen(scaledScreen);
         if (scaledScreen is { } scaled) StretchToWindow(scaled);
         if (FrameTimings.SyncPhases) GpuSync.Finish();
+        else
+        {
+            // The world is drawn by the GL's threads while this one lays out the interface.
+            RL.Rlgl.DrawRenderBatchActive();
+            _rasterFlush.Flush();
+        }
     }
 
     private static void DrawOverlays()
@@ -268,6 +276,7 @@ internal sealed class WorldRenderer : IDisposable
             var mesh = _drawList.MeshAt(i);
             _drawer.Draw(_meshes.Get(mesh), renderer.Transform.LocalToWorldMatrix.ToRaylibMatrix());
             RenderStatistics.Count(mesh.TriangleCount);
+            _rasterFlush.AfterDraw();
         }
         _drawer.End();
     }
