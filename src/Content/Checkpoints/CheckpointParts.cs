@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
@@ -16,18 +17,8 @@ internal static class CheckpointParts
         Drawn(solid.Transform, "Body", Vector3.Zero, size, color);
     }
 
-    public static SceneObject Drawn(Transform parent, string name, Vector3 position, Vector3 size, Color color)
-    {
-        var part = new SceneObject(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
-            r.Material.Color = color;
-        });
-        return part;
-    }
+    public static SceneObject Drawn(Transform parent, string name, Vector3 position, Vector3 size, Color color) =>
+        PrimitivePart.Add(parent, name, PrimitiveType.Cube, position, size, color).SceneObject;
 
     /// <summary>A trigger box standing on the ground at <paramref name="position"/>.</summary>
     public static SceneObject Area(Transform parent, string name, Vector3 position, Vector3 size)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.Halvor;
 using Orvanta.WeaponSystem;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Animation;
 using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Audio;
@@ -184,15 +185,6 @@ public static class Pistol
     /// <summary>Bullets fly on their own layer, which the character and other bullets' rays ignore.</summary>
     private const int BulletLayer = 10;
 
-    private static void Part(Transform parent, Vector3 position, Vector3 scale, Color color, PrimitiveType shape = PrimitiveType.Cube)
-    {
-        var part = new SceneObject("Part", parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(shape);
-            r.Material.Color = color;
-        });
-    }
+    private static void Part(Transform parent, Vector3 position, Vector3 scale, Color color, PrimitiveType shape = PrimitiveType.Cube) =>
+        PrimitivePart.Add(parent, "Part", shape, position, scale, color);
 }

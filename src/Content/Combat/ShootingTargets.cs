@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvanta.DamageSystem;
 using Orvanta.HealthSystem;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
@@ -87,12 +88,6 @@ public static class ShootingTargets
         var block = new SceneObject(name, parent);
         block.Transform.LocalPosition = centre;
         block.AddComponent<BoxCollider>(c => c.Size = size);
-        var visual = new SceneObject("Visual", block.Transform);
-        visual.Transform.LocalScale = size;
-        visual.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
-            r.Material.Color = color;
-        });
+        PrimitivePart.Add(block.Transform, "Visual", PrimitiveType.Cube, Vector3.Zero, size, color);
     }
 }

@@ -3,6 +3,7 @@ using _Project;
 using Orvanta.DetectorSystem;
 using Orvanta.TagSystem;
 using Roadhaven.Content.UI;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
@@ -70,15 +71,6 @@ internal static class LootBoxModel
         return (panel, icon, text);
     }
 
-    private static void Part(Transform parent, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
-    {
-        var part = new SceneObject(type.ToString(), parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(type);
-            r.Material.Color = color;
-        });
-    }
+    private static void Part(Transform parent, PrimitiveType type, Vector3 position, Vector3 scale, Color color) =>
+        PrimitivePart.Add(parent, type.ToString(), type, position, scale, color);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhaven.Content.Town;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
@@ -74,12 +75,6 @@ internal static class TownLootBoxes
         var solid = new SceneObject(name, parent);
         solid.Transform.SetPositionAndRotation(position, rotation);
         solid.AddComponent<BoxCollider>(c => c.Size = size);
-        var look = new SceneObject("Look", solid.Transform);
-        look.Transform.LocalScale = size;
-        look.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
-            r.Material.Color = color;
-        });
+        PrimitivePart.Add(solid.Transform, "Look", PrimitiveType.Cube, Vector3.Zero, size, color);
     }
 }

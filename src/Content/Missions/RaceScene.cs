@@ -3,6 +3,7 @@ using Orvanta.CheckpointSystem;
 using Orvanta.DetectorSystem;
 using Orvanta.MissionSystem;
 using Roadhaven.Content.Vehicles;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
@@ -191,15 +192,6 @@ public static class RaceScene
         return look;
     }
 
-    private static void Part(Transform parent, Vector3 position, Vector3 size, Color color)
-    {
-        var part = new SceneObject("Part", parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
-            r.Material.Color = color;
-        });
-    }
+    private static void Part(Transform parent, Vector3 position, Vector3 size, Color color) =>
+        PrimitivePart.Add(parent, "Part", PrimitiveType.Cube, position, size, color);
 }

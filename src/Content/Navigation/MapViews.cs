@@ -3,6 +3,7 @@ using Orvanta.MinimapSystem;
 using Orvanta.VexaGUI;
 using Roadhaven.Content.Screens;
 using Roadhaven.Content.UI;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.AssetManagement;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Input;
@@ -174,15 +175,6 @@ public static class MapViews
         return InputActionReference.Create(action);
     }
 
-    private static void Part(Transform parent, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
-    {
-        var part = new SceneObject(type.ToString(), parent) { Layer = IconLayer };
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(type);
-            r.Material.Color = color;
-        });
-    }
+    private static void Part(Transform parent, PrimitiveType type, Vector3 position, Vector3 scale, Color color) =>
+        PrimitivePart.Add(parent, type.ToString(), type, position, scale, color).SceneObject.Layer = IconLayer;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvanta.CharacterStatsSystem;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
@@ -53,12 +54,6 @@ public static class RestStops
         var solid = new SceneObject(name);
         solid.Transform.Position = position;
         solid.AddComponent<BoxCollider>(c => c.Size = size);
-        var part = new SceneObject("Cube", solid.Transform);
-        part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
-            r.Material.Color = color;
-        });
+        PrimitivePart.Add(solid.Transform, "Cube", PrimitiveType.Cube, Vector3.Zero, size, color);
     }
 }

@@ -8,6 +8,7 @@ using Orvanta.Vehicle.FuelSystem;
 using Orvanta.Vehicle.ParkingSystem;
 using Orvanta.Vehicle.UI;
 using Roadhaven.Content.Monetization;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Animation;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
@@ -308,15 +309,6 @@ internal static class ServiceStations
         Part(slab.Transform, PrimitiveType.Cube, Vector3.Zero, size, color);
     }
 
-    private static void Part(Transform parent, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
-    {
-        var part = new SceneObject(type.ToString(), parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(type);
-            r.Material.Color = color;
-        });
-    }
+    private static void Part(Transform parent, PrimitiveType type, Vector3 position, Vector3 scale, Color color) =>
+        PrimitivePart.Add(parent, type.ToString(), type, position, scale, color);
 }

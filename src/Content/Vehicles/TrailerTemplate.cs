@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Physics;
 using Roadhaven.Engine.Rendering;
@@ -89,14 +90,8 @@ internal static class TrailerTemplate
 
     private static MeshRenderer Part(Transform parent, string name, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
     {
-        var part = new SceneObject(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        return part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(type);
-            r.Material.Color = color;
-            r.Material.SetFloat(Material.SmoothnessProperty, 0.3f);
-        });
+        var renderer = PrimitivePart.Add(parent, name, type, position, scale, color);
+        renderer.Material.SetFloat(Material.SmoothnessProperty, 0.3f);
+        return renderer;
     }
 }

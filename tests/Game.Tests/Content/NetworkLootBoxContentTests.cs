@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using System.Numerics;
 using Roadhaven.Content;
 using Roadhaven.Content.LootBoxes;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Hosting;
 using Roadhaven.Engine.Net;
+using Roadhaven.Game.Tests.NetworkExtension;
 
 namespace Roadhaven.Game.Tests.Content;
 
@@ -23,16 +23,16 @@ public sealed class NetworkLootBoxContentTests
         try
         {
             var client = clients.AddClient("127.0.0.1", server.Port)!;
-            Pump(host, () => client.LocalPlayer is not null);
+            NetworkPump.Until(host, () => client.LocalPlayer is not null);
             var points = Enumerable.Range(0, 4).Select(i => new SceneObject("Point " + i) { Transform = { Position = new Vector3(i * 20f, 0f, 0f) } }.Transform).ToArray();
             NetworkLootBoxContent.StartSpawner(server, points);
-            Pump(host, () => Boxes(client).Count == NetworkLootBoxContent.BoxesInPlay);
+            NetworkPump.Until(host, () => Boxes(client).Count == NetworkLootBoxContent.BoxesInPlay);
             var coins = CurrencyContent.Coins.GetValue();
 
             var box = Boxes(server.SpawnedObjects).First();
             box.CollectOnClient(server.Connections[0]);
             box.CollectOnServer();
-            Pump(host, () => client.FindObject(box.NetworkObject!.NetId) is null && Boxes(client).Count == NetworkLootBoxContent.BoxesInPlay);
+            NetworkPump.Until(host, () => client.FindObject(box.NetworkObject!.NetId) is null && Boxes(client).Count == NetworkLootBoxContent.BoxesInPlay);
 
             Assert.Equal(coins + NetworkLootBoxContent.Coins, CurrencyContent.Coins.GetValue());
             Assert.Contains(EngineObject.FindAll<Roadhaven.Engine.UI.Label>(), l => l.Text == "+" + NetworkLootBoxContent.Coins && l.IsActiveAndEnabled);
@@ -48,15 +48,4 @@ public sealed class NetworkLootBoxContentTests
 
     private static List<NetworkLootBox> Boxes(IEnumerable<NetworkObject> objects) =>
         objects.Select(o => o.GetComponent<NetworkLootBox>()).OfType<NetworkLootBox>().Where(b => !b.IsCollected).ToList();
-
-    private static void Pump(TestHost host, Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 5, "the network did not get there in time");
-            host.Step();
-            Thread.Sleep(1);
-        }
-    }
 }

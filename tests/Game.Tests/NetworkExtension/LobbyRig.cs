@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Orvanta.LobbyNetworking;
 using Orvanta.Optimizers;
@@ -84,26 +83,9 @@ internal sealed class LobbyRig : IDisposable
 
     public LobbyNetworkPlayer OnServer(NetworkClient client) => Server.FindObject(Own(client).NetworkObject!.NetId)!.GetComponent<LobbyNetworkPlayer>()!;
 
-    public void Pump(Func<bool> condition, float seconds = 8f)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < seconds, "the network did not get there in time");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void Pump(Func<bool> condition, float seconds = 8f) => NetworkPump.Until(Host, condition, seconds);
 
-    public void PumpFor(float seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void PumpFor(float seconds) => NetworkPump.For(Host, seconds);
 
     public void Dispose()
     {

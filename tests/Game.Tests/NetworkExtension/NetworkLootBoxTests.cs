@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Orvanta.DetectorSystem;
 using Orvanta.TagSystem;
@@ -62,17 +61,17 @@ public sealed class NetworkLootBoxTests
         {
             var a = clients.AddClient("127.0.0.1", server.Port)!;
             var b = clients.AddClient("127.0.0.1", server.Port)!;
-            Pump(host, () => a.LocalPlayer is not null && b.LocalPlayer is not null);
+            NetworkPump.Until(host, () => a.LocalPlayer is not null && b.LocalPlayer is not null);
             var spawner = StartSpawner(server, instance: 1, new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 20f));
             var box = ServerBoxes(server).Single();
-            Pump(host, () => a.FindObject(box.NetId) is not null && b.FindObject(box.NetId) is not null);
+            NetworkPump.Until(host, () => a.FindObject(box.NetId) is not null && b.FindObject(box.NetId) is not null);
             var collected = new List<string>();
             a.FindObject(box.NetId)!.GetComponent<NetworkLootBox>()!.onCollect.AddListener(() => collected.Add("a"));
             b.FindObject(box.NetId)!.GetComponent<NetworkLootBox>()!.onCollect.AddListener(() => collected.Add("b"));
 
             foreach (var connection in server.Connections) connection.PlayerObject!.Transform.Position = box.Transform.Position;
             host.Step();
-            Pump(host, () => a.FindObject(box.NetId) is null && b.FindObject(box.NetId) is null && ServerBoxes(server).Count == 1
+            NetworkPump.Until(host, () => a.FindObject(box.NetId) is null && b.FindObject(box.NetId) is null && ServerBoxes(server).Count == 1
                 && a.SpawnedObjects.Count(o => o.GetComponent<NetworkLootBox>() is not null) == 1);
 
             Assert.Single(collected);
@@ -183,15 +182,4 @@ public sealed class NetworkLootBoxTests
 
     private static List<NetworkObject> ServerBoxes(NetworkServer server) =>
         server.SpawnedObjects.Where(o => o.GetComponent<NetworkLootBox>() is { IsCollected: false }).ToList();
-
-    private static void Pump(TestHost host, Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 5, "the network did not get there in time");
-            host.Step();
-            Thread.Sleep(1);
-        }
-    }
 }

@@ -5,6 +5,7 @@ using Orvanta.MissionSystem;
 using Roadhaven.Content.Navigation;
 using Roadhaven.Content.UI;
 using Roadhaven.Content.Vehicles;
+using Roadhaven.Content.World;
 using Roadhaven.Engine.Core;
 using Roadhaven.Engine.Localization;
 using Roadhaven.Engine.Physics;
@@ -129,15 +130,6 @@ public static class CargoDeliveries
         return (box, product, price);
     }
 
-    private static void Pad(Transform parent, string name, Vector3 position, Vector3 size, Color color)
-    {
-        var part = new SceneObject(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.CreatePrimitive(PrimitiveType.Cube);
-            r.Material.Color = color;
-        });
-    }
+    private static void Pad(Transform parent, string name, Vector3 position, Vector3 size, Color color) =>
+        PrimitivePart.Add(parent, name, PrimitiveType.Cube, position, size, color);
 }
